@@ -1,0 +1,40 @@
+using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.Time;
+
+namespace Ridgeback.Engine.Hosting;
+
+/// <summary>
+/// What a host runs: the clock, the scenes, the log and the services the scripts reach
+/// (store, input, audio, device). A host advances it once a frame with <see cref="Tick"/>.
+/// </summary>
+public sealed class EngineRuntime
+{
+    private readonly Dictionary<Type, object> _services = new();
+
+    public EngineRuntime(DebugLog log)
+    {
+        Log = log;
+        Scenes = new SceneManager(this);
+    }
+
+    public GameClock Clock { get; } = new();
+    public DebugLog Log { get; }
+    public SceneManager Scenes { get; }
+    public Scene? CurrentScene => Scenes.Current;
+
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? TryGetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T GetService<T>() where T : class =>
+        TryGetService<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
+
+    /// <summary>One frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
+    public void Tick(float unscaledDeltaTime)
+    {
+        Clock.Advance(unscaledDeltaTime);
+        Scenes.Update();
+        Scenes.Current?.Tick();
+    }
+}
