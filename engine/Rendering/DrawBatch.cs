@@ -1,0 +1,4 @@
+namespace Ridgeback.Engine.Rendering;
+
+/// <summary>A run of <see cref="RenderQueue.Items"/> that share mesh and material: one draw, instanced when long enough.</summary>
+public readonly record struct DrawBatch(int Start, int Count, Mesh Mesh, Material Material);
