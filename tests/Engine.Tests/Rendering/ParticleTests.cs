@@ -6,7 +6,7 @@ namespace Ridgeback.Engine.Tests.Rendering;
 
 public class ParticleTests
 {
-    private static (Hosting.HeadlessHost Host, ParticleSystem System) Emitter(ParticleSystem system, float frameTime = 0.1f)
+    private static (Ridgeback.Engine.Hosting.HeadlessHost Host, ParticleSystem System) Emitter(ParticleSystem system, float frameTime = 0.1f)
     {
         var host = SceneFixture.HostWith(_ => { });
         host.FrameTime = frameTime;
