@@ -10,9 +10,9 @@ public static class ParticlePresets
     /// <summary>A rising, spreading, slowly turning column of grey smoke (burning wreck, chimney).</summary>
     public static ParticleSystem Smoke() => new()
     {
-        MaxParticles = 90,
-        EmissionRate = 9f,
-        MinLifetime = 3.5f, MaxLifetime = 5.5f,
+        MaxParticles = 50,
+        EmissionRate = 6f,
+        MinLifetime = 3.5f, MaxLifetime = 5f,
         MinSpeed = 0.8f, MaxSpeed = 1.5f,
         MinSize = 0.9f, MaxSize = 1.4f,
         ConeAngle = 14f,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Ridgeback.Engine.Rendering;
@@ -12,6 +13,7 @@ public sealed class RenderQueue
     private readonly List<DrawItem> _items = new();
     private readonly List<DrawBatch> _batches = new();
     private readonly List<ParticleSystem> _particles = new();
+    private readonly float[] _nearestOfKind = new float[Enum.GetValues<MaterialKind>().Length];
 
     public IReadOnlyList<DrawItem> Items => _items;
     public IReadOnlyList<DrawBatch> Batches => _batches;
@@ -33,26 +35,51 @@ public sealed class RenderQueue
         TriangleCount = 0;
     }
 
-    internal void Add(Mesh mesh, Material material, in System.Numerics.Matrix4x4 world)
+    internal void Add(Mesh mesh, Material material, in Matrix4x4 world, float distance)
     {
-        _items.Add(new DrawItem { Mesh = mesh, Material = material, World = world });
+        _items.Add(new DrawItem { Mesh = mesh, Material = material, World = world, Distance = distance });
         TriangleCount += mesh.TriangleCount;
     }
 
     internal void AddParticles(ParticleSystem system) => _particles.Add(system);
 
-    /// <summary>Sorts by material, then mesh, and cuts the runs into batches.</summary>
+    /// <summary>
+    /// Sorts by material, then mesh, and cuts the runs into batches. The batches go kind by kind
+    /// (each material kind is its own shader, and switching shaders is dear), the kind whose nearest
+    /// batch is nearest first, and nearest first within a kind, so that hidden surfaces fail the
+    /// depth test instead of being shaded. (Sprawling pieces such as the ground count as far.)
+    /// </summary>
     internal void Seal()
     {
         var span = CollectionsMarshal.AsSpan(_items);
         span.Sort(new ByMaterialThenMesh());
         var start = 0;
-        for (var i = 1; i <= span.Length; i++)
+        while (start < span.Length)
         {
-            if (i < span.Length && ReferenceEquals(span[i].Mesh, span[start].Mesh) && ReferenceEquals(span[i].Material, span[start].Material))
-                continue;
-            _batches.Add(new DrawBatch(start, i - start, span[start].Mesh, span[start].Material));
-            start = i;
+            var end = start + 1;
+            var nearest = span[start].Distance;
+            while (end < span.Length && ReferenceEquals(span[end].Mesh, span[start].Mesh) && ReferenceEquals(span[end].Material, span[start].Material))
+                nearest = MathF.Min(nearest, span[end++].Distance);
+            _batches.Add(new DrawBatch(start, end - start, span[start].Mesh, span[start].Material, nearest));
+            start = end;
+        }
+        Array.Fill(_nearestOfKind, float.MaxValue);
+        foreach (var batch in _batches)
+        {
+            var kind = (int)batch.Material.Kind;
+            _nearestOfKind[kind] = MathF.Min(_nearestOfKind[kind], batch.Distance);
+        }
+        CollectionsMarshal.AsSpan(_batches).Sort(new ByKindThenNearest(_nearestOfKind));
+    }
+
+    private readonly struct ByKindThenNearest(float[] nearestOfKind) : IComparer<DrawBatch>
+    {
+        public int Compare(DrawBatch a, DrawBatch b)
+        {
+            int ka = (int)a.Material.Kind, kb = (int)b.Material.Kind;
+            if (ka == kb) return a.Distance.CompareTo(b.Distance);
+            var byKind = nearestOfKind[ka].CompareTo(nearestOfKind[kb]);
+            return byKind != 0 ? byKind : ka.CompareTo(kb);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class RenderSystem : SceneSystem
             var bounds = r.WorldBounds;
             var reach = r.MaxDrawDistance > 0f ? MathF.Min(r.MaxDrawDistance, camera.FarClip) : camera.FarClip;
             if (bounds.DistanceSquared(eye) > reach * reach || !frustum.Intersects(bounds)) continue;
-            queue.Add(r.Mesh, r.Material, r.LocalToWorld);
+            queue.Add(r.Mesh, r.Material, r.LocalToWorld, SortDistance(bounds, eye));
         }
         for (var i = 0; i < ParticleSystems.Count; i++)
         {
@@ -92,7 +92,7 @@ public sealed class RenderSystem : SceneSystem
             queue.Considered++;
             if (!r.CastShadows || r.Mesh is null || r.Material is null || (layerMask & (1 << r.Owner.Layer)) == 0) continue;
             if (r.Material.Kind == MaterialKind.Emissive || !frustum.Intersects(r.WorldBounds)) continue;
-            queue.Add(r.Mesh, r.Material, r.LocalToWorld);
+            queue.Add(r.Mesh, r.Material, r.LocalToWorld, 0f);
         }
         queue.Seal();
     }
@@ -105,6 +105,13 @@ public sealed class RenderSystem : SceneSystem
         var radius = Settings.ShadowDistance * 0.5f;
         return ShadowView.Fit(ShadowView.FocusFor(camera.Transform, radius), sun.Direction, radius, mapSize);
     }
+
+    /// <summary>
+    /// How far an item is for near-to-far ordering: to its middle, plus its size, so that the ground
+    /// and other sprawling pieces, which everything stands on, come after what stands on them.
+    /// </summary>
+    private static float SortDistance(Bounds bounds, Vector3 eye) =>
+        Vector3.Distance(bounds.Center, eye) + bounds.Size.Length() * 0.5f;
 
     public override void OnUnload()
     {
