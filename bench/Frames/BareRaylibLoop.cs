@@ -26,6 +26,10 @@ internal static class BareRaylibLoop
         var scene = runtime.Scenes.LoadNow(0);
         var renderers = new List<MeshRenderer>();
         scene.FindObjectsOfType(renderers);
+        var inView = new RenderQueue();
+        var system = scene.GetSystem<RenderSystem>();
+        system.Cull(system.MainCamera!, 1280f / 720f, inView);
+        Console.WriteLine($"demo: {renderers.Count} objects with a renderer, {inView.Items.Count} of them in the main camera's view (before merging)");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Ridgeback bare loop");

@@ -54,12 +54,12 @@ public sealed class DemoScene : ISceneBuilder
         s.FogDensity = 0.0065f;
         s.AmbientSkyColor = Color.FromHex(0x9FB4CC);
         s.AmbientGroundColor = Color.FromHex(0x6E6252);
-        s.AmbientIntensity = 0.62f;
+        s.AmbientIntensity = 0.56f;
         s.ShadowDistance = 64f;
 
         var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(42f, 118f, 0f);
-        sun.Add(new Light { Color = Color.FromHex(0xFFF0DA), Intensity = 1.2f, ShadowStrength = 0.8f });
+        sun.Transform.EulerAngles = new Vector3(40f, 112f, 0f);
+        sun.Add(new Light { Color = Color.FromHex(0xFFF0DA), Intensity = 1.35f, ShadowStrength = 0.85f });
     }
 
     private static void Land(Scene scene, SceneObject compound, DemoMaterials m, Random random)
@@ -144,7 +144,7 @@ public sealed class DemoScene : ISceneBuilder
         var lampHead = DemoMeshes.LampHead();
         var barrelColours = new[] { m.BarrelRed, m.BarrelOlive, m.BarrelBlue };
 
-        foreach (var cluster in new[] { new Vector3(-3f, 0f, 18f), new Vector3(14f, 0f, 8f), new Vector3(-20f, 0f, 10f), new Vector3(2f, 0f, -10f), new Vector3(22f, 0f, 4f), new Vector3(-8f, 0f, -6f), new Vector3(12f, 0f, -20f), new Vector3(-22f, 0f, -18f) })
+        foreach (var cluster in new[] { new Vector3(-3f, 0f, 18f), new Vector3(14f, 0f, 8f), new Vector3(-20f, 0f, 10f), new Vector3(2f, 0f, -10f), new Vector3(22f, 0f, 4f), new Vector3(-8f, 0f, -6f), new Vector3(12f, 0f, -20f), new Vector3(-22f, 0f, -18f), new Vector3(-12f, 0f, -12f), new Vector3(6f, 0f, 10f), new Vector3(-16f, 0f, 4f), new Vector3(16f, 0f, -12f) })
         {
             for (var i = 0; i < 6; i++)
             {
@@ -266,7 +266,7 @@ public sealed class DemoScene : ISceneBuilder
         var weaponView = scene.CreateObject("Weapon Camera", view);
         weaponView.Add(new Camera { FieldOfView = 52f, NearClip = 0.01f, FarClip = 5f, Depth = 1f, ClearFlags = CameraClearFlags.DepthOnly, CullingMask = 1 << WeaponLayer });
 
-        var rifle = DemoRifle.Build(m).Place(scene, weaponView, "Rifle", new Vector3(0.21f, -0.235f, 0.5f), -7f, false, WeaponLayer);
+        var rifle = DemoRifle.Build(m).Place(scene, weaponView, "Rifle", new Vector3(0.25f, -0.25f, 0.47f), -15f, false, WeaponLayer);
         rifle.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.08f);
         var flashObject = scene.CreateObject("Muzzle flash", rifle);
         flashObject.Layer = WeaponLayer;

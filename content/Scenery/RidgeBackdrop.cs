@@ -16,7 +16,7 @@ public static class RidgeBackdrop
         settings.SkyZenithColor = Color.FromHex(0x2D4F7C);
         settings.SkyHorizonColor = Color.FromHex(0xE3B98A);
         settings.FogColor = Color.FromHex(0xD9AE84);
-        settings.FogDensity = 0.0042f;
+        settings.FogDensity = 0.0026f;
         settings.AmbientSkyColor = Color.FromHex(0x8D9BB5);
         settings.AmbientGroundColor = Color.FromHex(0x4A3E34);
         settings.AmbientIntensity = 0.45f;

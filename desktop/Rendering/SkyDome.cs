@@ -32,7 +32,7 @@ internal sealed unsafe class SkyDome : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _material.Maps[(int)MaterialMapIndex.Normal].Texture = noise;
-        _sphere = Dome(48, 20, lowest: 110f);
+        _sphere = Dome(64, 28, lowest: 110f);
     }
 
     public void Draw(RenderSystem system, Vector3 eye, float time, MeshCache meshes)

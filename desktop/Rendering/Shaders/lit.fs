@@ -61,7 +61,9 @@ vec3 paint(vec3 base, vec3 detail, vec2 uv)
     float patches = smoothstep(0.44, 0.6, dot(n, vec4(0.62, 0.28, 0.1, 0.0)));
     vec3 dirt = base * (0.82 + 0.3 * n.b);
     vec3 grass = detail * (0.7 + 0.5 * n.a);
-    return mix(dirt, grass, patches) * (0.92 + 0.1 * n.a);
+    // Grit a hand wide, faded out where it would shrink below a pixel and sparkle.
+    float grit = (hash(floor(p * 7.0)) - 0.5) * (1.0 - smoothstep(0.04, 0.15, fwidth(p.x)));
+    return mix(dirt, grass, patches) * (0.92 + 0.1 * n.a + 0.08 * grit);
 #elif KIND == CONCRETE
     vec4 n = noise4(p / 8.0);
     vec2 seam = abs(fract(p / 3.0) - 0.5);

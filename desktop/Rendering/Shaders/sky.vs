@@ -26,7 +26,7 @@ void main()
         : mix(horizonColor, groundColor, smoothstep(0.0, 0.15, -d.y));
     // Soft clouds drift across the upper sky; the dome is fine enough to carry them per vertex.
     float up = max(d.y, 0.0);
-    vec2 p = d.xz / (up + 0.12) * 0.2 + vec2(time * 0.0012, 0.0);
+    vec2 p = d.xz / (up + 0.2) * 0.14 + vec2(time * 0.001, 0.0);
     float cloud = dot(textureLod(noiseMap, p, 0.0), vec4(0.6, 0.25, 0.1, 0.05));
     cloud = smoothstep(0.52, 0.8, cloud) * smoothstep(0.0, 0.25, up);
     sky = mix(sky, mix(horizonColor, vec3(1.0), 0.7), cloud * 0.7);
