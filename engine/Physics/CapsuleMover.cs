@@ -82,25 +82,10 @@ public sealed class CapsuleMover
     {
         var start = _position;
         var pos = start;
-        var flags = Slide(ref pos, displacement);
-
-        var horizontal = new Vector3(displacement.X, 0f, displacement.Z);
-        if (IsGrounded && StepOffset > 0f && (flags & CollisionFlags.Sides) != 0 && horizontal.LengthSquared() > 1e-10f)
-        {
-            // Blocked while walking: try climbing the obstacle by the step offset.
-            var stepped = start;
-            var upFlags = Slide(ref stepped, new Vector3(0f, StepOffset, 0f));
-            var raised = stepped.Y - start.Y;
-            var sideFlags = Slide(ref stepped, horizontal);
-            var downFlags = Slide(ref stepped, new Vector3(0f, -(raised + MathF.Max(0f, -displacement.Y)), 0f));
-            var dir = Vector3.Normalize(horizontal);
-            if ((downFlags & CollisionFlags.Below) != 0 &&
-                Vector3.Dot(stepped - start, dir) > Vector3.Dot(pos - start, dir) + 1e-3f)
-            {
-                pos = stepped;
-                flags = (upFlags & CollisionFlags.Above) | (sideFlags & CollisionFlags.Sides) | downFlags;
-            }
-        }
+        // Ledges up to the step offset above the feet are stepped onto, only from the ground as a walker
+        // would; in the air they are edges.
+        var stepTop = IsGrounded && StepOffset > 0f ? start.Y + _center.Y - _height * 0.5f + StepOffset : float.NegativeInfinity;
+        var flags = Slide(ref pos, displacement, stepTop);
 
         _position = pos;
         Shape.SetPose(pos, Quaternion.Identity);
@@ -112,7 +97,7 @@ public sealed class CapsuleMover
         return flags;
     }
 
-    private CollisionFlags Slide(ref Vector3 pos, Vector3 displacement)
+    private CollisionFlags Slide(ref Vector3 pos, Vector3 displacement, float stepTop)
     {
         var length = displacement.Length();
         var maxStep = MathF.Max(0.05f, _radius * 0.5f);
@@ -122,14 +107,14 @@ public sealed class CapsuleMover
         for (var i = 0; i < steps; i++)
         {
             pos += step;
-            flags |= Resolve(ref pos, ref step);
+            flags |= Resolve(ref pos, ref step, stepTop);
             if (step.LengthSquared() < 1e-14f) break; // fully blocked
         }
         return flags;
     }
 
     /// <summary>Pushes the capsule out of what it overlaps and clips the step against the surfaces met.</summary>
-    private CollisionFlags Resolve(ref Vector3 pos, ref Vector3 step)
+    private CollisionFlags Resolve(ref Vector3 pos, ref Vector3 step, float stepTop)
     {
         var world = Shape.World;
         if (world == null) return CollisionFlags.None;
@@ -145,13 +130,16 @@ public sealed class CapsuleMover
             {
                 if (!ShapeContacts.CapsuleVsShape(a, b, r, _candidates[i], ContactOffset, out var c)) continue;
                 var n = c.Normal;
-                flags |= n.Y >= _minWalkableNormalY ? CollisionFlags.Below : n.Y < -0.3f ? CollisionFlags.Above : CollisionFlags.Sides;
+                var walkable = n.Y >= _minWalkableNormalY;
+                // An edge low enough on the round bottom is a step: ride up over it like a slope.
+                var ledge = !walkable && n.Y > 0.2f && c.Point.Y <= stepTop && IsLedge(world, c, stepTop);
+                flags |= walkable || ledge ? CollisionFlags.Below : n.Y < -0.3f ? CollisionFlags.Above : CollisionFlags.Sides;
                 if (c.Depth <= 0f) continue;
                 Vector3 dir;
                 float amount;
-                if (n.Y >= _minWalkableNormalY)
+                if (walkable || ledge)
                 {
-                    // Walkable: lift straight up so standing or walking on a slope never slides sideways.
+                    // Lift straight up, so standing or walking on a slope never slides sideways.
                     dir = Vector3.UnitY;
                     amount = c.Depth / n.Y;
                 }
@@ -178,6 +166,18 @@ public sealed class CapsuleMover
             if (!pushed) break;
         }
         return flags;
+    }
+
+    /// <summary>Whether a low, steep contact is the edge of something with walkable ground on top (not a steep slope).</summary>
+    private bool IsLedge(PhysicsWorld world, in Contact c, float stepTop)
+    {
+        var inward = new Vector3(-c.Normal.X, 0f, -c.Normal.Z);
+        var len = inward.Length();
+        if (len < 1e-4f) return false;
+        var origin = new Vector3(c.Point.X, stepTop + 0.01f, c.Point.Z) + inward * (0.02f / len);
+        return world.Raycast(origin, -Vector3.UnitY, stepTop - c.Point.Y + 0.03f, CollisionMask, out var hit)
+               && hit.Normal.Y >= _minWalkableNormalY
+               && hit.Point.Y >= c.Point.Y - 0.01f;
     }
 
     private bool TouchesGround(Vector3 pos)

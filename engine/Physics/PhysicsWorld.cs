@@ -191,7 +191,11 @@ public sealed class PhysicsWorld
     /// </summary>
     public void Step(float dt)
     {
-        if (!(dt > 0f)) return;
+        if (!(dt > 0f))
+        {
+            _triggers.ClearEvents();
+            return;
+        }
         _moving.Rebuild();
         var steps = Math.Max(1, (int)MathF.Ceiling(dt / MaxSubStep - 1e-4f));
         var h = dt / steps;

@@ -38,6 +38,8 @@ internal sealed class TriggerTracker
         (_previous, _current) = (_current, _previous);
     }
 
+    public void ClearEvents() => _eventCount = 0;
+
     public void Forget(PhysicsShape shape)
     {
         _stale.Clear();
