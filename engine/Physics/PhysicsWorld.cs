@@ -211,7 +211,22 @@ public sealed class PhysicsWorld
     /// <summary>Compares trigger overlaps with the previous call and fills <see cref="ContactEvents"/>.</summary>
     public void UpdateTriggers() => _triggers.Update(this, _moving, _statics);
 
-    // ---- internals used by shapes, movers and the solver
+    // ---- internals used by shapes, movers, the solver and navigation baking
+
+    internal int RaycastAllStatic(Vector3 origin, Vector3 direction, float maxDistance, Span<RaycastHit> results, int layerMask)
+    {
+        if (!Normalize(direction, maxDistance, out var dir)) return 0;
+        var visitor = new AllHitsVisitor(origin, dir, false, results);
+        _statics.Raycast(origin, dir, maxDistance, layerMask, ref visitor);
+        return visitor.Count;
+    }
+
+    internal bool CheckCapsuleStatic(Vector3 a, Vector3 b, float radius, int layerMask)
+    {
+        var visitor = new OverlapVisitor(a, b, radius, false, Span<PhysicsShape>.Empty);
+        _statics.Query(new Aabb(Vector3.Min(a, b) - new Vector3(radius), Vector3.Max(a, b) + new Vector3(radius)), layerMask, ref visitor);
+        return visitor.Any;
+    }
 
     internal PhysicsShape ShapeById(int id) => _byId[id]!;
 
