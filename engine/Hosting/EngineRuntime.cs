@@ -36,10 +36,14 @@ public sealed class EngineRuntime
     public T GetService<T>() where T : class =>
         TryGetService<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 
+    /// <summary>Raised every frame once the clock has advanced, before scenes load or run: input is sampled here.</summary>
+    public event Action? FrameStarting;
+
     /// <summary>One frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void Tick(float unscaledDeltaTime)
     {
         Clock.Advance(unscaledDeltaTime);
+        FrameStarting?.Invoke();
         Scenes.Update();
         Scenes.Current?.Tick();
     }
