@@ -1,4 +1,6 @@
+using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Engine.Hosting;
@@ -16,10 +18,19 @@ public sealed class HeadlessHost : IDisposable
         var log = new DebugLog();
         log.AddSink(LogLines);
         Runtime = new EngineRuntime(log);
+        Input = InputLayer.Install(Runtime);
+        Audio = AudioSystem.Install(Runtime);
         registerScenes?.Invoke(Runtime);
     }
 
     public EngineRuntime Runtime { get; }
+
+    /// <summary>The input layer; tests feed it keys, pointers and scripted input.</summary>
+    public InputLayer Input { get; }
+
+    /// <summary>Sound without a device: sources keep their playing state by time alone.</summary>
+    public AudioSystem Audio { get; }
+
     public MemoryLogSink LogLines { get; } = new();
     public float FrameTime { get; set; }
 
