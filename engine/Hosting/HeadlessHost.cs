@@ -1,4 +1,6 @@
+using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 
@@ -30,6 +32,8 @@ public sealed class HeadlessHost : IDisposable
         var device = new DeviceServices(log, new Reachability(!online, () => true), new LinkOpener(log, start => OpenedLinks.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.Arguments)));
         Runtime = new EngineRuntime(log, store, device);
         Runtime.Random.Reseed(randomSeed);
+        Input = InputLayer.Install(Runtime);
+        Audio = AudioSystem.Install(Runtime);
         registerScenes?.Invoke(Runtime);
     }
 
@@ -39,6 +43,13 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Links the game asked to open; nothing is launched headless.</summary>
     public List<string> OpenedLinks { get; } = new();
+
+    /// <summary>The input layer; tests feed it keys, pointers and scripted input.</summary>
+    public InputLayer Input { get; }
+
+    /// <summary>Sound without a device: sources keep their playing state by time alone.</summary>
+    public AudioSystem Audio { get; }
+
     public MemoryLogSink LogLines { get; } = new();
     public float FrameTime { get; set; }
 
