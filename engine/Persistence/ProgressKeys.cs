@@ -43,4 +43,13 @@ public static class ProgressKeys
 
     /// <summary>The ownership key of weapon <paramref name="number"/>: "Weapon_10", "Weapon_0".</summary>
     public static string Weapon(int number) => WeaponPrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The unlock counter of a difficulty (0 easy, 1 medium, 2 hard); null for any other.</summary>
+    public static string? UnlockCounter(int difficulty) => difficulty switch
+    {
+        0 => EasyLevelUnlock,
+        1 => MediamLevelUnlock,
+        2 => HardLevelUnlock,
+        _ => null,
+    };
 }
