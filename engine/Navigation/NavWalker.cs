@@ -17,6 +17,19 @@ public sealed class NavWalker
 
     public NavWalker(NavPathFinder? pathFinder = null) => PathFinder = pathFinder;
 
+    /// <summary>Takes speed, acceleration, turning, stopping and braking settings from another walker.</summary>
+    public void CopySettingsFrom(NavWalker other)
+    {
+        Speed = other.Speed;
+        Acceleration = other.Acceleration;
+        AngularSpeed = other.AngularSpeed;
+        StoppingDistance = other.StoppingDistance;
+        AutoBraking = other.AutoBraking;
+        RepathDistance = other.RepathDistance;
+        IsStopped = other.IsStopped;
+        UpdateRotation = other.UpdateRotation;
+    }
+
     /// <summary>The grid's search; replaced when the grid is baked again (the current path is dropped).</summary>
     public NavPathFinder? PathFinder { get; set; }
 

@@ -17,21 +17,21 @@ public sealed class CapsuleMover
 
     private readonly PhysicsShape[] _candidates = new PhysicsShape[64]; // reuse: narrow-phase scratch
     private Vector3 _position;
-    private float _height;
-    private float _radius;
-    private Vector3 _center;
     private float _slopeLimit = 45f;
     private float _minWalkableNormalY = MathF.Cos(45f * MathF.PI / 180f);
 
     public CapsuleMover(float height = 2f, float radius = 0.5f, Vector3? center = null)
     {
-        _height = height;
-        _radius = radius;
-        _center = center ?? new Vector3(0f, height * 0.5f, 0f);
-        Shape = PhysicsShape.Capsule(height, radius, _center);
+        Shape = PhysicsShape.Capsule(height, radius, center ?? new Vector3(0f, height * 0.5f, 0f));
         Shape.Motion = MotionType.Kinematic;
         Shape.Mover = this;
     }
+
+    /// <summary>A new mover with this one's size and walking settings, at the same place, in no world.</summary>
+    public CapsuleMover Copy() => new(Height, Radius, Center)
+    {
+        StepOffset = StepOffset, SlopeLimit = SlopeLimit, GroundProbe = GroundProbe, CollisionMask = CollisionMask, Position = _position,
+    };
 
     /// <summary>The capsule as the world sees it (kinematic; bodies collide with it and triggers sense it).</summary>
     public PhysicsShape Shape { get; }
@@ -49,10 +49,10 @@ public sealed class CapsuleMover
         }
     }
 
-    public float Height { get => _height; set { _height = value; Shape.Height = value; } }
-    public float Radius { get => _radius; set { _radius = value; Shape.Radius = value; } }
+    public float Height { get => Shape.Height; set => Shape.Height = value; }
+    public float Radius { get => Shape.Radius; set => Shape.Radius = value; }
     /// <summary>Capsule centre relative to <see cref="Position"/>, in world axes (the capsule stays upright).</summary>
-    public Vector3 Center { get => _center; set { _center = value; Shape.Center = value; } }
+    public Vector3 Center { get => Shape.Center; set => Shape.Center = value; }
 
     public float StepOffset { get; set; } = 0.3f;
 
@@ -84,7 +84,7 @@ public sealed class CapsuleMover
         var pos = start;
         // Ledges up to the step offset above the feet are stepped onto, only from the ground as a walker
         // would; in the air they are edges.
-        var stepTop = IsGrounded && StepOffset > 0f ? start.Y + _center.Y - _height * 0.5f + StepOffset : float.NegativeInfinity;
+        var stepTop = IsGrounded && StepOffset > 0f ? start.Y + Shape.Center.Y - Shape.Height * 0.5f + StepOffset : float.NegativeInfinity;
         var flags = Slide(ref pos, displacement, stepTop);
 
         _position = pos;
@@ -100,7 +100,7 @@ public sealed class CapsuleMover
     private CollisionFlags Slide(ref Vector3 pos, Vector3 displacement, float stepTop)
     {
         var length = displacement.Length();
-        var maxStep = MathF.Max(0.05f, _radius * 0.5f);
+        var maxStep = MathF.Max(0.05f, Shape.Radius * 0.5f);
         var steps = Math.Clamp((int)MathF.Ceiling(length / maxStep), 1, MaxSubSteps);
         var step = displacement / steps;
         var flags = CollisionFlags.None;
@@ -195,9 +195,9 @@ public sealed class CapsuleMover
 
     private void Segment(Vector3 pos, out Vector3 a, out Vector3 b, out float r)
     {
-        r = _radius;
-        var half = MathF.Max(0f, _height * 0.5f - _radius);
-        var c = pos + _center;
+        r = Shape.Radius;
+        var half = MathF.Max(0f, Shape.Height * 0.5f - r);
+        var c = pos + Shape.Center;
         a = c - new Vector3(0f, half, 0f);
         b = c + new Vector3(0f, half, 0f);
     }

@@ -33,6 +33,16 @@ public sealed class DynamicBody
 
     public PhysicsWorld? World { get; internal set; }
 
+    /// <summary>The scene component this body stands for (null for bodies made directly in code).</summary>
+    public Rigidbody? Rigidbody { get; internal set; }
+
+    /// <summary>A new body with this one's settings (mass, drag, gravity, kinematic flag), without shapes or motion.</summary>
+    public DynamicBody CopySettings() => new()
+    {
+        _mass = _mass, _isKinematic = _isKinematic, UseGravity = UseGravity, Drag = Drag,
+        AngularDrag = AngularDrag, RollingResistance = RollingResistance,
+    };
+
     public IReadOnlyList<PhysicsShape> Shapes => _shapes;
 
     public bool UseGravity { get; set; } = true;

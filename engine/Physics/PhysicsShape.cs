@@ -58,6 +58,20 @@ public sealed class PhysicsShape
         return s;
     }
 
+    /// <summary>A new shape with this one's geometry, scale and settings, belonging to no world, body or component.</summary>
+    public PhysicsShape Copy()
+    {
+        var s = new PhysicsShape(Kind)
+        {
+            _center = _center, _size = _size, _radius = _radius, _height = _height,
+            _position = _position, _rotation = _rotation, _scale = _scale,
+            _layer = _layer, _isTrigger = _isTrigger, Friction = Friction, Bounciness = Bounciness,
+            _motion = Body != null ? MotionType.Static : _motion,
+        };
+        s.UpdateWorldGeometry();
+        return s;
+    }
+
     public ShapeKind Kind { get; }
 
     public PhysicsWorld? World { get; internal set; }
@@ -67,6 +81,9 @@ public sealed class PhysicsShape
 
     /// <summary>The character mover this shape is the capsule of, if any.</summary>
     public CapsuleMover? Mover { get; internal set; }
+
+    /// <summary>The scene component this shape stands for (null for shapes made directly in code).</summary>
+    public Collider? Collider { get; internal set; }
 
     public float Friction { get; set; } = 0.6f;
     public float Bounciness { get; set; }

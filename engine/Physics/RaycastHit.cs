@@ -13,4 +13,10 @@ public struct RaycastHit
 
     /// <summary>The rigid body of the shape hit, if it has one.</summary>
     public readonly DynamicBody? Body => Shape?.Body;
+
+    /// <summary>The scene collider hit (null for shapes made directly in code).</summary>
+    public readonly Collider? Collider => Shape?.Collider;
+
+    /// <summary>The scene rigid body of the shape hit, if it has one.</summary>
+    public readonly Rigidbody? Rigidbody => Shape?.Body?.Rigidbody;
 }
