@@ -115,7 +115,8 @@ public sealed class NavWalker
 
         var start = Position;
         var pos = start;
-        var travel = _speed * dt;
+        // Never past the stopping point, whatever the speed left from braking late.
+        var travel = MathF.Min(_speed * dt, MathF.Max(0f, remaining - StoppingDistance));
         while (travel > 0f && _next < _corners.Count)
         {
             var leg = _corners[_next] - pos;
