@@ -1,4 +1,5 @@
 using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 
@@ -12,14 +13,19 @@ public sealed class EngineRuntime
 {
     private readonly Dictionary<Type, object> _services = new();
 
-    public EngineRuntime(DebugLog log)
+    public EngineRuntime(DebugLog log, ProgressStore store, DeviceServices device)
     {
         Log = log;
+        Store = store;
+        Device = device;
         Scenes = new SceneManager(this);
     }
 
     public GameClock Clock { get; } = new();
+    public GameRandom Random { get; } = new();
     public DebugLog Log { get; }
+    public ProgressStore Store { get; }
+    public DeviceServices Device { get; }
     public SceneManager Scenes { get; }
     public Scene? CurrentScene => Scenes.Current;
 

@@ -1,0 +1,32 @@
+using Ridgeback.Content.Scenes;
+using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
+
+namespace Ridgeback.Game.Tests.LevelFlow;
+
+public class LevelLayoutTests
+{
+    [Fact]
+    public void Level_seven_places_the_player_and_sets_its_counts_before_play()
+    {
+        using var level = LevelHost.Start(7);
+        var spawn = level.Scene.FindObjectOfType<playerPositionHoldar>()!.PlayerPositions[6]!;
+        Assert.Equal(spawn.Transform.Position, level.Scene.Find("Player")!.Transform.Position);
+        Assert.Equal((8, 2, 8, 2), (level.Counter.TotalEnemies, level.Counter.TaskTotal, level.Counter.EnemiesLeft, level.Counter.TaskLeft));
+        level.Begin();
+        Assert.True(level.IsShown("Level 7"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(16)]
+    public void A_level_number_outside_the_table_leaves_the_scene_values(int levelNumber)
+    {
+        using var level = LevelHost.Start(levelNumber);
+        Assert.Equal(LevelScene.PlayerStartPosition, level.Scene.Find("Player")!.Transform.Position);
+        level.Flow.ObjectstartBtnClikck();
+        for (var l = 1; l <= 15; l++) Assert.False(level.IsShown($"Level {l}"));
+        Assert.Equal(LevelScene.DefaultEnemies, level.Counter.TotalEnemies);
+        Assert.Equal(LevelScene.DefaultTasks, level.Counter.TaskTotal);
+    }
+}
