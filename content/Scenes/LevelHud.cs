@@ -14,7 +14,7 @@ namespace Ridgeback.Content.Scenes;
 /// The level scene's screens: the play screen with its counters, the objective, pause, end and
 /// loading panels. Buttons are named after what they do so that scripted runs can press them.
 /// </summary>
-internal sealed class LevelHud(Scene scene, LevelSystems systems)
+internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud player)
 {
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -24,9 +24,12 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems)
     {
         var flow = systems.Flow;
         var canvas = _ui.Canvas("HUD");
+        player.BuildOverlays(canvas);
         BuildPlayScreen(canvas, flow);
+        player.BuildFadeOut(canvas);
         BuildObjectivePanel(canvas, flow);
         BuildPausePanel(canvas, flow);
+        player.BuildShortfallPanel(canvas);
         BuildEndPanels(canvas, flow);
         BuildLoadingPanels(canvas, flow);
         BuildNoNetworkPanel(canvas);
@@ -36,6 +39,7 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems)
     {
         var play = _ui.Group("GamePlay Panel", canvas, UiRect.Stretch());
         flow.GamePlayPanel = play;
+        player.BuildLookArea(play);
         play.Add(new PanelKeys { CancelButton = _ui.Button("Pause", play,
             UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(64f, 64f)), "II", flow.PauseBtnClick,
             face: HudStyle.Glass, size: HudStyle.Heading) });
@@ -64,6 +68,7 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems)
         noteText.Owner.Add(NotificationFade.Build(note.GetComponent<Image>()!, noteText));
         systems.Notifications.notificationPanel = note;
         systems.Notifications._notificationText = noteText;
+        player.BuildControls(play);
     }
 
     private void BuildObjectivePanel(SceneObject canvas, GamePlayUIController flow)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
+using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit;
 
 namespace Ridgeback.Content.Scenes;
 
@@ -15,6 +17,9 @@ public sealed class LevelScene : ISceneBuilder
     public const int DefaultTasks = 0;
 
     public static readonly Vector3 PlayerStartPosition = new(0f, 0f, -40f);
+
+    public const float SpawnGroundSize = 16f;
+    public const float FallOutDepth = -60f;
 
     // Task object shown when a level's tasks begin (one-task levels) or after its first task (two-task levels).
     private static readonly string?[] TaskObjects =
@@ -31,10 +36,10 @@ public sealed class LevelScene : ISceneBuilder
         var systems = new LevelSystems(scene, MissionTexts.Load(), layouts);
         yield return 0.1f;
 
-        var player = scene.CreateObject("Player");
-        player.Tag = "Player";
-        player.Transform.Position = PlayerStartPosition;
-        systems.Layout.Player = player;
+        var templates = scene.CreateObject("Templates");
+        templates.SetActive(false);
+        var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
+        systems.Layout.Player = rig.Player;
 
         var container = scene.CreateObject("Level Container");
         container.SetActive(false);
@@ -50,11 +55,16 @@ public sealed class LevelScene : ISceneBuilder
             spawn.Transform.Position = layout.Spawn.WorldPosition;
             spawn.Transform.EulerAngles = new Vector3(0f, layout.Spawn.Yaw, 0f);
             positions[i] = spawn;
+            // The level's own ground shows only after the briefing: the player waits on this.
+            var pad = scene.CreateObject("Spawn Ground", spawn);
+            pad.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+            pad.Add(new BoxCollider { Size = new Vector3(SpawnGroundSize, 1f, SpawnGroundSize) });
 
             var content = scene.CreateObject($"Level {layout.Level}", container);
             content.Transform.Position = layout.OriginPosition;
             content.SetActive(false);
             contents[i] = content;
+            if (layout.Level == 1) PlayerTestCourse.Build(scene, content);
             if (TaskObjects[i] is { } taskName)
             {
                 var task = scene.CreateObject(taskName, content);
@@ -67,7 +77,18 @@ public sealed class LevelScene : ISceneBuilder
         systems.Layout.LevelScontent = contents;
         systems.Counter.Tasks = tasks;
 
-        new LevelHud(scene, systems).Build();
+        var playerHud = new PlayerHud(scene, rig, systems.Flow);
+        new LevelHud(scene, systems, playerHud).Build();
+        BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
+    }
+
+    /// <summary>A floor far under every level: falling off the world fades out and fails the level.</summary>
+    private static void BuildFallOut(Scene scene, SceneObject overlay)
+    {
+        var floor = scene.CreateObject("Fall Out");
+        floor.Transform.Position = new Vector3(800f, FallOutDepth, 400f);
+        floor.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2800f, 20f, 2000f) });
+        floor.Add(new FadeOutVolume { Overlay = overlay });
     }
 }
