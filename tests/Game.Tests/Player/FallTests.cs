@@ -1,0 +1,66 @@
+using System.Numerics;
+using Ridgeback.Engine.Audio;
+
+namespace Ridgeback.Game.Tests.Player;
+
+public class FallTests
+{
+    private const float Threshold = 0.9f;
+    private const float DamageFactor = 15f;
+    private const float Gravity = 20f;
+
+    [Theory]
+    // height of the ledge walked off -> hurt; air time is sqrt(2h / 20)
+    [InlineData(2f, false)]  // 0.45 s
+    [InlineData(7f, false)]  // 0.84 s, under the threshold
+    [InlineData(10f, true)]  // 1.0 s, over it
+    [InlineData(16f, true)]  // 1.26 s
+    public void A_fall_hurts_only_when_its_air_time_exceeds_the_threshold_by_air_time_times_damage_times_two(float height, bool hurts)
+    {
+        using var f = OnLedge(height);
+        f.Stick(0f, 1f);
+        Assert.True(f.StepUntil(() => !f.Rig.Mover.IsGrounded, 2f));
+        Assert.True(f.StepUntil(() => f.Rig.Mover.IsGrounded, 3f));
+
+        var lost = 140f - f.Player.hitpoints;
+        if (!hurts)
+        {
+            Assert.Equal(0f, lost);
+            return;
+        }
+        var airTime = MathF.Sqrt(2f * height / Gravity);
+        Assert.Equal(airTime * DamageFactor * 2f, lost, 2f * DamageFactor * 2f / 60f);
+        Assert.Single(f.Audio.TimesOf(f.Player.hurtsounds[0], f.Player.myAudioSource2));
+    }
+
+    [Theory]
+    // length of the landing between two 0.6-unit steps down -> landing sounds heard
+    [InlineData(1.5f, 1)] // second landing about 0.4 s after the first
+    [InlineData(9f, 2)]   // more than 0.8 s later
+    public void Landings_within_0_8_s_of_each_other_sound_once(float landing, int sounds)
+    {
+        using var f = PlayerFixture.Start(scene =>
+        {
+            PlayerFixture.Box(scene, "Top Step", new Vector3(0f, 0.6f, 0f), new Vector3(4f, 1.2f, 4f));
+            PlayerFixture.Box(scene, "Landing", new Vector3(0f, 0.3f, 2f + landing / 2f), new Vector3(4f, 0.6f, landing));
+        },
+        // A take-off sound still playing would hold the landing sound back too: keep it too short to matter.
+        rig => rig.Controller.jumpclip = new AudioClip("click", new float[100]),
+        start: new Vector3(0f, 1.2f, 0f));
+        f.Seconds(1f);
+        var before = f.Audio.TimesOf(f.Player.landclip).Count;
+        f.Stick(0f, 1f);
+        Assert.True(f.StepUntil(() => f.Position.Z > 4f + landing + 1f && f.Rig.Mover.IsGrounded, 5f));
+        f.Seconds(0.2f);
+        Assert.Equal(sounds, f.Audio.TimesOf(f.Player.landclip).Count - before);
+    }
+
+    private static PlayerFixture OnLedge(float height) => PlayerFixture.Start(
+        scene => PlayerFixture.Box(scene, "Ledge", new Vector3(0f, height / 2f, -2f), new Vector3(4f, height, 4f)),
+        rig =>
+        {
+            rig.Controller.falltreshold = Threshold;
+            rig.Controller.falldamage = DamageFactor;
+        },
+        start: new Vector3(0f, height, -1.5f));
+}
