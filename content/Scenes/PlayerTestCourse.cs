@@ -7,8 +7,9 @@ namespace Ridgeback.Content.Scenes;
 
 /// <summary>
 /// A corner of level 1 to try the player's moves on, to the side of the road from the spawn point
-/// (local (0, 0, −40), facing +Z): a 10-unit tower with a ladder on the face towards the spawn (its top is the
-/// drop that hurts), a stack of crates to jump off, a low wall and a kerb to step over.
+/// (local (0, 0, −40), facing +Z): a 10-unit tower with a ladder on the face towards the spawn and a roof deep
+/// enough to stop on (its far edge is the drop that hurts), a stack of crates to jump off, a low wall and a kerb
+/// to step over.
 /// </summary>
 internal static class PlayerTestCourse
 {
@@ -22,7 +23,7 @@ internal static class PlayerTestCourse
         var course = scene.CreateObject("Test Course", level);
         Block(scene, course, "Course Ground", new Vector3(0f, -0.5f, -30f), new Vector3(60f, 1f, 50f));
 
-        Block(scene, course, "Tower", new Vector3(6f, TowerHeight / 2f, -28f), new Vector3(4f, TowerHeight, 4f));
+        Block(scene, course, "Tower", new Vector3(6f, TowerHeight / 2f, -26f), new Vector3(4f, TowerHeight, 8f));
         var ladder = scene.CreateObject("Ladder", course);
         ladder.Transform.LocalPosition = LadderFoot;
         // A little above the roof, so that the climber's feet clear its edge before the ladder lets go.
