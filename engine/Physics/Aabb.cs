@@ -32,18 +32,16 @@ public struct Aabb
 
     public static Aabb FromCenter(Vector3 center, Vector3 halfExtents) => new(center - halfExtents, center + halfExtents);
 
-    public static Aabb Union(in Aabb a, in Aabb b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
-
     public void Encapsulate(in Aabb other)
     {
-        Min = Vector3.Min(Min, other.Min);
-        Max = Vector3.Max(Max, other.Max);
+        Min = Vector3.MinNative(Min, other.Min);
+        Max = Vector3.MaxNative(Max, other.Max);
     }
 
     public void Encapsulate(Vector3 point)
     {
-        Min = Vector3.Min(Min, point);
-        Max = Vector3.Max(Max, point);
+        Min = Vector3.MinNative(Min, point);
+        Max = Vector3.MaxNative(Max, point);
     }
 
     public readonly Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
@@ -52,9 +50,6 @@ public struct Aabb
         Min.X <= other.Max.X && Max.X >= other.Min.X &&
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
         Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
-
-    public readonly bool Contains(Vector3 p) =>
-        p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
     // Plain comparisons: the inputs are never NaN, and MathF's NaN handling costs time in the hot loops.
     private static float Larger(float a, float b) => a > b ? a : b;

@@ -191,8 +191,10 @@ internal sealed class BodySolver
         }
         if (correction.LengthSquared() > 0f)
         {
-            // Between two moving bodies the lighter one gives way more.
-            var other = count > 0 ? MovableOther(_contacts[0]) : null;
+            // Against one other moving body only, the lighter one gives way more; anything else fixed takes it all.
+            var other = MovableOther(_contacts[0]);
+            for (var k = 1; k < count && other != null; k++)
+                if (MovableOther(_contacts[k]) != other) other = null;
             var share = other == null ? 1f : invMass / (invMass + 1f / other.Mass);
             b.Translate(correction * share);
             if (other != null) other.Translate(-correction * (1f - share));

@@ -271,13 +271,6 @@ public sealed class DynamicBody
         SyncShapes();
     }
 
-    internal void SetPoseSilently(Vector3 position, Quaternion rotation)
-    {
-        _position = position;
-        _rotation = Quaternion.Normalize(rotation);
-        SyncShapes();
-    }
-
     private void SyncShapes()
     {
         foreach (var s in _shapes) SyncShape(s);

@@ -100,9 +100,6 @@ public sealed class PhysicsShape
     /// <summary>World-space bounds of the shape as the broad phase sees it.</summary>
     public Aabb Bounds => WorldBounds;
 
-    /// <summary>World-space centre of the shape (pose applied to <see cref="Center"/>).</summary>
-    public Vector3 WorldPosition => WorldCenter;
-
     public int Layer
     {
         get => _layer;
