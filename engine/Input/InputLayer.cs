@@ -9,7 +9,8 @@ namespace Ridgeback.Engine.Input;
 /// The named axes and buttons the game's scripts read, the keys, and the cursor flags the host applies.
 /// Three kinds of source feed the same names: the devices through <see cref="InputBindings"/>, the on-screen
 /// touch controls (virtual buttons and axes), and a <see cref="ScriptedInput"/>. A button is held while any
-/// source holds it; an axis reads the source with the largest magnitude. Axes are not smoothed.
+/// source holds it; an axis reads the source with the largest magnitude. Axes are not smoothed. Buttons and
+/// keys are sampled once as each frame starts, so a press is "down" for exactly one frame whatever its source.
 /// </summary>
 public sealed class InputLayer
 {
@@ -25,7 +26,7 @@ public sealed class InputLayer
     private readonly int[] _buttonOfBinding;
 
     private readonly float[] _deviceAxis, _touchAxis, _scriptAxis;
-    private readonly bool[] _deviceButton, _scriptButton, _heldBefore;
+    private readonly bool[] _deviceButton, _scriptButton, _touchButton, _touchPressed, _heldBefore;
     private readonly int[] _touchHolds;
 
     private readonly bool[] _keyRaw, _keyTapped, _keyNow, _keyBefore;
@@ -48,6 +49,8 @@ public sealed class InputLayer
         _scriptAxis = new float[_axisIndex.Count];
         _deviceButton = new bool[_buttonIndex.Count];
         _scriptButton = new bool[_buttonIndex.Count];
+        _touchButton = new bool[_buttonIndex.Count];
+        _touchPressed = new bool[_buttonIndex.Count];
         _heldBefore = new bool[_buttonIndex.Count];
         _touchHolds = new int[_buttonIndex.Count];
         _keyRaw = new bool[KeyCount];
@@ -122,10 +125,17 @@ public sealed class InputLayer
 
     // Touch controls.
 
-    /// <summary>An on-screen control starts holding a button; holds are counted, so two fire buttons work together.</summary>
+    /// <summary>
+    /// An on-screen control starts holding a button; holds are counted, so two fire buttons work together.
+    /// Like the devices, holds are sampled as a frame starts: a hold let go within one frame still counts for a frame.
+    /// </summary>
     public void HoldVirtualButton(string name)
     {
-        if (_buttonIndex.TryGetValue(name, out var i)) _touchHolds[i]++;
+        if (_buttonIndex.TryGetValue(name, out var i))
+        {
+            _touchHolds[i]++;
+            _touchPressed[i] = true;
+        }
         else Unknown(name, false);
     }
 
@@ -169,6 +179,8 @@ public sealed class InputLayer
         }
         SampleMouse();
         SampleBindings(clock.UnscaledDeltaTime);
+        for (var i = 0; i < _touchButton.Length; i++) _touchButton[i] = _touchHolds[i] > 0 || _touchPressed[i];
+        Array.Clear(_touchPressed);
         Pointers.BeginFrame();
     }
 
@@ -220,7 +232,7 @@ public sealed class InputLayer
         }
     }
 
-    private bool IsHeld(int i) => _deviceButton[i] || _scriptButton[i] || _touchHolds[i] > 0;
+    private bool IsHeld(int i) => _deviceButton[i] || _scriptButton[i] || _touchButton[i];
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
 

@@ -54,10 +54,7 @@ public sealed class Dropdown : Selectable
 
     protected override void OnWake() => CaptionText ??= Owner.GetComponentInChildren<Text>(includeInactive: true);
 
-    protected internal override void BeforeLayout(ScreenRect rect)
-    {
-        if (CaptionText is not null && (uint)_value < (uint)Options.Count) CaptionText.Value = Options[_value];
-    }
+    protected internal override void BeforeLayout(ScreenRect rect) => ShowCaption();
 
     protected override void OnDisable() => Hide();
 
@@ -131,6 +128,12 @@ public sealed class Dropdown : Selectable
         value = Math.Clamp(value, 0, Math.Max(0, Options.Count - 1));
         if (value == _value) return;
         _value = value;
+        ShowCaption();
         if (notify) OnValueChanged.Invoke(value, Log, Owner.Name);
+    }
+
+    private void ShowCaption()
+    {
+        if (CaptionText is not null && (uint)_value < (uint)Options.Count) CaptionText.Value = Options[_value];
     }
 }
