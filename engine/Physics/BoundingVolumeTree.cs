@@ -34,9 +34,8 @@ internal sealed class BoundingVolumeTree
     {
         public Vector256<float> MinX, MinY, MinZ, MaxX, MaxY, MaxZ;
         public Vector256<int> Layers;
-        public Vector256<int> Valid;  // all bits set on the lanes in use
-        public Lanes Child;  // inner: wide node index; leaf: the shape's index in the set
-        public Lanes IsLeaf; // 1 for a shape, 0 for an inner node
+        public Lanes Child;  // inner node: its index; a shape: ~(its index in the set); unused lanes have boxes at +∞
+        public int Children;
         public int Parent;
         public int ParentSlot;
     }
@@ -100,9 +99,8 @@ internal sealed class BoundingVolumeTree
         {
             var box = Aabb.Empty;
             var layers = 0;
-            for (var i = 0; i < Width; i++)
+            for (var i = 0; i < n.Children; i++)
             {
-                if (n.Valid.GetElement(i) == 0) continue;
                 box.Encapsulate(SlotBounds(in n, i));
                 layers |= n.Layers.GetElement(i);
             }
@@ -132,13 +130,15 @@ internal sealed class BoundingVolumeTree
             var hit = Vector256.LessThanOrEqual(n.MinX, qMaxX) & Vector256.GreaterThanOrEqual(n.MaxX, qMinX)
                       & Vector256.LessThanOrEqual(n.MinY, qMaxY) & Vector256.GreaterThanOrEqual(n.MaxY, qMinY)
                       & Vector256.LessThanOrEqual(n.MinZ, qMaxZ) & Vector256.GreaterThanOrEqual(n.MaxZ, qMinZ);
-            var lanes = (hit.AsInt32() & n.Valid & ~Vector256.Equals(n.Layers & mask, Vector256<int>.Zero)).ExtractMostSignificantBits();
+            if (layerMask != Layers.All) hit &= ~Vector256.Equals(n.Layers & mask, Vector256<int>.Zero).AsSingle();
+            var lanes = hit.ExtractMostSignificantBits();
             while (lanes != 0)
             {
                 var i = BitOperations.TrailingZeroCount(lanes);
                 lanes &= lanes - 1;
-                if (n.IsLeaf[i] == 0) stack[top++] = n.Child[i];
-                else visitor.Visit(shapes[n.Child[i]]);
+                var child = n.Child[i];
+                if (child >= 0) stack[top++] = child;
+                else visitor.Visit(shapes[~child]);
             }
         }
     }
@@ -179,7 +179,7 @@ internal sealed class BoundingVolumeTree
                 Vector256.MaxNative(Vector256.MinNative(z1, z2), Vector256<float>.Zero));
             var tFar = Vector256.MinNative(Vector256.MinNative(Vector256.MaxNative(x1, x2), Vector256.MaxNative(y1, y2)),
                 Vector256.MinNative(Vector256.MaxNative(z1, z2), Vector256.Create(maxDistance)));
-            var hit = Vector256.LessThanOrEqual(tNear, tFar).AsInt32() & n.Valid;
+            var hit = Vector256.LessThanOrEqual(tNear, tFar).AsInt32();
             if (layerMask != Layers.All) hit &= ~Vector256.Equals(n.Layers & mask, Vector256<int>.Zero);
             var lanes = hit.ExtractMostSignificantBits();
             if (lanes == 0) continue;
@@ -187,10 +187,11 @@ internal sealed class BoundingVolumeTree
             {
                 // One child hit, the common case deep in the tree.
                 var only = BitOperations.TrailingZeroCount(lanes);
-                if (n.IsLeaf[only] != 0) maxDistance = visitor.Visit(shapes[n.Child[only]], maxDistance);
+                var child = n.Child[only];
+                if (child < 0) maxDistance = visitor.Visit(shapes[~child], maxDistance);
                 else
                 {
-                    stack[top] = n.Child[only];
+                    stack[top] = child;
                     entries[top++] = tNear.GetElement(only);
                 }
                 continue;
@@ -216,14 +217,14 @@ internal sealed class BoundingVolumeTree
             }
             for (var k = 0; k < found; k++)
             {
-                var i = order[k];
-                if (n.IsLeaf[i] != 0 && enter[k] <= maxDistance) maxDistance = visitor.Visit(shapes[n.Child[i]], maxDistance);
+                var child = n.Child[order[k]];
+                if (child < 0 && enter[k] <= maxDistance) maxDistance = visitor.Visit(shapes[~child], maxDistance);
             }
             for (var k = found - 1; k >= 0; k--)
             {
-                var i = order[k];
-                if (n.IsLeaf[i] != 0 || enter[k] > maxDistance) continue;
-                stack[top] = n.Child[i];
+                var child = n.Child[order[k]];
+                if (child < 0 || enter[k] > maxDistance) continue;
+                stack[top] = child;
                 entries[top++] = enter[k];
             }
         }
@@ -277,20 +278,18 @@ internal sealed class BoundingVolumeTree
             }
         }
 
-        var node = new WideNode { Parent = parent, ParentSlot = parentSlot };
-        var empty = Aabb.Empty;
-        for (var i = 0; i < Width; i++) SetSlot(ref node, i, empty, 0);
-        var valid = Vector256<int>.Zero;
+        var node = new WideNode { Parent = parent, ParentSlot = parentSlot, Children = count };
+        // Unused lanes get a box at +∞ on every side: every slab test and overlap test misses it.
+        var nowhere = new Aabb(new Vector3(float.PositiveInfinity), new Vector3(float.PositiveInfinity));
+        for (var i = count; i < Width; i++) SetSlot(ref node, i, nowhere, 0);
         for (var i = 0; i < count; i++)
         {
             ref var c = ref _build[children[i]];
             SetSlot(ref node, i, c.Bounds, c.Layers);
-            valid = valid.WithElement(i, -1);
             if (c.Count > 0)
             {
                 var shape = _order[c.LeftOrFirst];
-                node.Child[i] = shape;
-                node.IsLeaf[i] = 1;
+                node.Child[i] = ~shape;
                 _leafNode[shape] = nodeIndex;
                 _leafSlot[shape] = i;
             }
@@ -299,10 +298,9 @@ internal sealed class BoundingVolumeTree
                 node.Child[i] = _nodeCount++;
             }
         }
-        node.Valid = valid;
         _nodes[nodeIndex] = node;
         for (var i = 0; i < count; i++)
-            if (node.IsLeaf[i] == 0) Collapse(children[i], node.Child[i], nodeIndex, i);
+            if (node.Child[i] >= 0) Collapse(children[i], node.Child[i], nodeIndex, i);
     }
 
     private void Subdivide(PhysicsShape[] shapes, int nodeIndex, int depth)
