@@ -23,9 +23,30 @@ public static class ClipSynth
         for (var i = 0; i < samples.Length; i++)
         {
             var t = samples.Length > 1 ? i / (double)(samples.Length - 1) : 0.0;
-            var hz = fromHz > 0f && toHz > 0f ? fromHz * Math.Pow(ratio, t) : fromHz + (toHz - fromHz) * t;
+            // A steady tone skips the power: same pitch, a fraction of the cost.
+            var hz = fromHz == toHz ? fromHz : fromHz > 0f && toHz > 0f ? fromHz * Math.Pow(ratio, t) : fromHz + (toHz - fromHz) * t;
             phase += hz / SampleRate;
             phase -= Math.Floor(phase);
+            samples[i] = amplitude * Shape(wave, phase);
+        }
+        return samples;
+    }
+
+    /// <summary>
+    /// A tone whose pitch falls from <paramref name="fromHz"/> towards <paramref name="toHz"/>, 95% of the way
+    /// within <paramref name="dropSeconds"/>, then holds: the body of a drum, a shot or a blow.
+    /// </summary>
+    public static float[] PitchDrop(float fromHz, float toHz, float dropSeconds, float seconds, Waveform wave = Waveform.Sine, float amplitude = 0.5f)
+    {
+        var samples = new float[Frames(seconds)];
+        var fall = Math.Exp(-3.0 / (Math.Max(dropSeconds, 1e-4) * SampleRate));
+        var above = (double)fromHz - toHz;
+        var phase = 0.0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            phase += (toHz + above) / SampleRate;
+            phase -= Math.Floor(phase);
+            above *= fall;
             samples[i] = amplitude * Shape(wave, phase);
         }
         return samples;
@@ -153,6 +174,129 @@ public static class ClipSynth
             at += p.Length;
         }
         return joined;
+    }
+
+    /// <summary>
+    /// Keeps a band around <paramref name="centerHz"/>, narrower as <paramref name="q"/> grows (a two-pole
+    /// band-pass with unit gain at the centre); in place.
+    /// </summary>
+    public static float[] BandPass(this float[] samples, float centerHz, float q = 1f)
+    {
+        var w = 2.0 * Math.PI * Math.Clamp(centerHz, 1f, SampleRate * 0.49f) / SampleRate;
+        var alpha = Math.Sin(w) / (2.0 * Math.Max(q, 0.05f));
+        var a0 = 1.0 + alpha;
+        var b0 = alpha / a0;
+        var a1 = -2.0 * Math.Cos(w) / a0;
+        var a2 = (1.0 - alpha) / a0;
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            double x = samples[i];
+            var y = b0 * (x - x2) - a1 * y1 - a2 * y2;
+            x2 = x1;
+            x1 = x;
+            y2 = y1;
+            y1 = y;
+            samples[i] = (float)y;
+        }
+        return samples;
+    }
+
+    /// <summary>
+    /// Rounds off loud parts as an overdriven amplifier does: maps -1..1 onto -1..1, gentle at a small drive,
+    /// squashed flatter (denser, louder-sounding) as the drive grows; in place.
+    /// </summary>
+    public static float[] SoftClip(this float[] samples, float drive)
+    {
+        var d = MathF.Max(drive, 0.01f);
+        var scale = 1f / MathF.Tanh(d);
+        for (var i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(d * samples[i]) * scale;
+        return samples;
+    }
+
+    /// <summary>
+    /// Adds repeats every <paramref name="delay"/> seconds, each <paramref name="feedback"/> times the one
+    /// before and, with <paramref name="dampingHz"/>, duller, as a wall or a far slope throws a sound back
+    /// (a feedback delay); in place, so leave silence at the end for the repeats.
+    /// </summary>
+    public static float[] Echo(this float[] samples, float delay, float feedback, float? dampingHz = null)
+    {
+        var d = Math.Max(1, Frames(delay));
+        var k = dampingHz is { } hz ? OnePole(hz) : 1f;
+        var dull = 0f;
+        for (var i = d; i < samples.Length; i++)
+        {
+            dull += k * (samples[i - d] - dull);
+            samples[i] += feedback * dull;
+        }
+        return samples;
+    }
+
+    /// <summary>Multiplies each sample by a gain worked out from its time in seconds (tremolo, gusts, a drawn envelope); in place.</summary>
+    public static float[] Modulate(this float[] samples, Func<float, float> gainAt)
+    {
+        for (var i = 0; i < samples.Length; i++) samples[i] *= gainAt(i / (float)SampleRate);
+        return samples;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="part"/> times <paramref name="gain"/> into this sound from <paramref name="atSeconds"/> on,
+    /// unclamped. What runs past the end is dropped, or, with <paramref name="wrap"/>, comes round to the start
+    /// as it would when the sound loops, so a loop built this way joins without a seam. In place.
+    /// </summary>
+    public static float[] MixAt(this float[] target, float[] part, float atSeconds, float gain = 1f, bool wrap = false)
+    {
+        if (target.Length == 0) return target;
+        var start = Frames(atSeconds);
+        if (wrap) start %= target.Length;
+        for (var i = 0; i < part.Length; i++)
+        {
+            var at = start + i;
+            if (at >= target.Length)
+            {
+                if (!wrap) break;
+                at %= target.Length;
+            }
+            target[at] += gain * part[i];
+        }
+        return target;
+    }
+
+    /// <summary>
+    /// A copy that loops without a seam, shorter by the crossfade: its last <paramref name="crossfadeSeconds"/>
+    /// are faded into the start (equal power, which keeps the level of noisy sound steady), so the end runs
+    /// on into the beginning.
+    /// </summary>
+    public static float[] LoopCrossfade(this float[] samples, float crossfadeSeconds)
+    {
+        var fade = Math.Min(Frames(crossfadeSeconds), samples.Length / 2);
+        var length = samples.Length - fade;
+        var loop = new float[length];
+        Array.Copy(samples, loop, length);
+        for (var i = 0; i < fade; i++)
+        {
+            var angle = 0.5f * MathF.PI * i / fade;
+            loop[i] = samples[i] * MathF.Sin(angle) + samples[length + i] * MathF.Cos(angle);
+        }
+        return loop;
+    }
+
+    /// <summary>
+    /// Single-sample clicks at random moments, about <paramref name="perSecond"/> of them, of random strength and
+    /// sign: the grain of gravel, embers or paper once filtered. The seed makes it repeatable.
+    /// </summary>
+    public static float[] Crackle(float seconds, float perSecond, float amplitude = 0.5f, int seed = 1)
+    {
+        var samples = new float[Frames(seconds)];
+        var random = new Random(seed);
+        var chance = perSecond / SampleRate;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (random.NextDouble() >= chance) continue;
+            var strength = 0.2f + 0.8f * (float)random.NextDouble();
+            samples[i] = amplitude * strength * (random.Next(2) == 0 ? -1f : 1f);
+        }
+        return samples;
     }
 
     public static AudioClip ToClip(this float[] samples, string name) => new(name, samples);

@@ -84,9 +84,6 @@ public sealed class InputLayer
     /// <summary>The cursor is captured for mouse look. Mouse motion and mouse buttons count only then.</summary>
     public bool CursorLocked { get; set; }
 
-    public IEnumerable<string> AxisNames => _axisIndex.Keys;
-    public IEnumerable<string> ButtonNames => _buttonIndex.Keys;
-
     public bool IsAxis(string name) => _axisIndex.ContainsKey(name);
     public bool IsButton(string name) => _buttonIndex.ContainsKey(name);
 

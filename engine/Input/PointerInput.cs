@@ -17,6 +17,7 @@ public sealed class PointerInput
     private readonly record struct Tap(int Id, Vector2 ReferencePoint, bool Released);
 
     private readonly DebugLog _log;
+    // reuse: reports, pressed pointers (swapped each frame), this frame's pointers and queued taps.
     private readonly List<Reported> _reported = new();
     private List<Reported> _pressed = new();
     private List<Reported> _pressedNext = new();

@@ -91,7 +91,12 @@ public sealed class ScriptedInput
                 return new Command(time, CommandKind.Quit, "", 0f, default, Key.None);
         }
         if (!layer.IsAxis(word) && !layer.IsButton(word))
-            throw new ScriptedInputException(line, $"\"{word}\" is not a command (click, press, key, quit) nor an axis or button of the input layer.");
+        {
+            var joined = tokens.Count > 2 ? $"{word} {tokens[2]}" : "";
+            throw new ScriptedInputException(line, layer.IsAxis(joined) || layer.IsButton(joined)
+                ? $"a name with a space is written in double quotes: \"{joined}\"."
+                : $"\"{word}\" is not a command (click, press, key, quit) nor an axis or button of the input layer.");
+        }
         Expect(tokens, 3, line, $"{Quote(word)} VALUE");
         return new Command(time, CommandKind.Value, word, Number(tokens[2], line, $"a value for {word}"), default, Key.None);
     }

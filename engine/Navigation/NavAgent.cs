@@ -6,7 +6,8 @@ namespace Ridgeback.Engine.Navigation;
 /// <summary>
 /// Walks its object over the scene's walkable grid to a destination (see <see cref="NavWalker"/>): around
 /// walls, stopping short by <see cref="StoppingDistance"/>, turning to face its way. Moving the object from
-/// a script puts the agent there; its destination, if any, is searched for again from the new place.
+/// a script puts the agent there (its destination, if any, is searched for again from the new place);
+/// turning it from a script is kept, and with <see cref="UpdateRotation"/> the agent turns on from there.
 /// </summary>
 public sealed class NavAgent : Behaviour
 {
@@ -90,13 +91,15 @@ public sealed class NavAgent : Behaviour
         if (had) _walker.SetDestination(_walker.Destination);
     }
 
+    /// <summary>A script that turned the object sets where the agent faces; one that moved it puts the agent there.</summary>
     private void FollowTransform()
     {
         if (Transform.Version == _poseVersion) return;
+        _poseVersion = Transform.Version;
+        _walker.Rotation = Transform.Rotation;
+        if (Vector3.DistanceSquared(Transform.Position, _walker.Position) < 1e-8f) return;
         var had = _walker.HasPath;
         _walker.Warp(Transform.Position);
-        _walker.Rotation = Transform.Rotation;
-        _poseVersion = Transform.Version;
         if (had) _walker.SetDestination(_walker.Destination);
     }
 }

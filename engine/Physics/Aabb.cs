@@ -32,18 +32,16 @@ public struct Aabb
 
     public static Aabb FromCenter(Vector3 center, Vector3 halfExtents) => new(center - halfExtents, center + halfExtents);
 
-    public static Aabb Union(in Aabb a, in Aabb b) => new(Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
-
     public void Encapsulate(in Aabb other)
     {
-        Min = Vector3.Min(Min, other.Min);
-        Max = Vector3.Max(Max, other.Max);
+        Min = Vector3.MinNative(Min, other.Min);
+        Max = Vector3.MaxNative(Max, other.Max);
     }
 
     public void Encapsulate(Vector3 point)
     {
-        Min = Vector3.Min(Min, point);
-        Max = Vector3.Max(Max, point);
+        Min = Vector3.MinNative(Min, point);
+        Max = Vector3.MaxNative(Max, point);
     }
 
     public readonly Aabb Expanded(float amount) => new(Min - new Vector3(amount), Max + new Vector3(amount));
@@ -53,18 +51,19 @@ public struct Aabb
         Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
         Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
 
-    public readonly bool Contains(Vector3 p) =>
-        p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
+    // Plain comparisons: the inputs are never NaN, and MathF's NaN handling costs time in the hot loops.
+    private static float Larger(float a, float b) => a > b ? a : b;
+    private static float Smaller(float a, float b) => a < b ? a : b;
 
     /// <summary>Slab test; <paramref name="inverseDirection"/> is 1/direction per axis (infinities allowed).</summary>
     public readonly bool IntersectRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float entry)
     {
         var t1 = (Min - origin) * inverseDirection;
         var t2 = (Max - origin) * inverseDirection;
-        var tMin = Vector3.Min(t1, t2);
-        var tMax = Vector3.Max(t1, t2);
-        entry = MathF.Max(MathF.Max(tMin.X, tMin.Y), MathF.Max(tMin.Z, 0f));
-        var exit = MathF.Min(MathF.Min(tMax.X, tMax.Y), MathF.Min(tMax.Z, maxDistance));
+        var tMin = Vector3.MinNative(t1, t2);
+        var tMax = Vector3.MaxNative(t1, t2);
+        entry = Larger(Larger(tMin.X, tMin.Y), Larger(tMin.Z, 0f));
+        var exit = Smaller(Smaller(tMax.X, tMax.Y), Smaller(tMax.Z, maxDistance));
         return entry <= exit;
     }
 }

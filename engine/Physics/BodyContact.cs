@@ -10,4 +10,8 @@ internal struct BodyContact
     public float Friction;
     public float NormalImpulse;
     public System.Numerics.Vector3 FrictionImpulse;
+    // Fixed for the solve: lever arm, spin per unit normal impulse and the normal's effective mass.
+    public System.Numerics.Vector3 Arm;
+    public System.Numerics.Vector3 NormalSpin;
+    public float NormalMass;
 }

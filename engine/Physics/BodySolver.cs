@@ -133,15 +133,19 @@ internal sealed class BodySolver
     {
         var invMass = 1f / b.Mass;
         var com = b.WorldCenterOfMass;
+        var invInertia = b.WorldInverseInertia();
         var v = b.Velocity;
         var w = b.AngularVelocity;
 
         for (var k = 0; k < count; k++)
         {
             ref var bc = ref _contacts[k];
-            var r = bc.Contact.Point - com;
-            var vn = Vector3.Dot(v + Vector3.Cross(w, r) - OtherVelocity(bc), bc.Contact.Normal);
+            var n = bc.Contact.Normal;
+            bc.Arm = bc.Contact.Point - com;
+            bc.NormalSpin = Vector3.TransformNormal(Vector3.Cross(bc.Arm, n), invInertia);
+            var vn = Vector3.Dot(v + Vector3.Cross(w, bc.Arm) - OtherVelocity(bc), n);
             if (vn < -WakeSpeed && bc.Other.Body is { IsSleeping: true } sleeper) sleeper.WakeUp(); // hit hard enough to move it
+            bc.NormalMass = invMass + Vector3.Dot(n, Vector3.Cross(bc.NormalSpin, bc.Arm)) + OtherResponse(MovableOther(bc), bc.Contact.Point, n);
             bc.Bias = vn < -BounceThreshold ? -bc.Bias * vn : 0f;
         }
 
@@ -153,28 +157,31 @@ internal sealed class BodySolver
                 var other = MovableOther(bc);
                 var n = bc.Contact.Normal;
                 var p = bc.Contact.Point;
-                var r = p - com;
-                var rel = v + Vector3.Cross(w, r) - OtherVelocity(bc);
-                var vn = Vector3.Dot(rel, n);
-                var kn = invMass + Vector3.Dot(n, Vector3.Cross(b.ApplyInverseInertia(Vector3.Cross(r, n)), r)) + OtherResponse(other, p, n);
-                var newImpulse = MathF.Max(bc.NormalImpulse + (bc.Bias - vn) / kn, 0f);
+                var r = bc.Arm;
+                var vn = Vector3.Dot(v + Vector3.Cross(w, r) - OtherVelocity(bc), n);
+                var newImpulse = MathF.Max(bc.NormalImpulse + (bc.Bias - vn) / bc.NormalMass, 0f);
                 var dj = newImpulse - bc.NormalImpulse;
                 bc.NormalImpulse = newImpulse;
-                Apply(b, ref v, ref w, r, n * dj, invMass, other, p);
+                v += n * (dj * invMass);
+                w += bc.NormalSpin * dj;
+                if (other != null) PushOther(other, p, n * dj);
 
-                rel = v + Vector3.Cross(w, r) - OtherVelocity(bc);
+                var rel = v + Vector3.Cross(w, r) - OtherVelocity(bc);
                 var tangential = rel - n * Vector3.Dot(rel, n);
                 var speed = tangential.Length();
                 if (speed < 1e-5f) continue;
                 var t = tangential / speed;
-                var kt = invMass + Vector3.Dot(t, Vector3.Cross(b.ApplyInverseInertia(Vector3.Cross(r, t)), r)) + OtherResponse(other, p, t);
+                var tSpin = Vector3.TransformNormal(Vector3.Cross(r, t), invInertia);
+                var kt = invMass + Vector3.Dot(t, Vector3.Cross(tSpin, r)) + OtherResponse(other, p, t);
                 var total = bc.FrictionImpulse - t * (speed / kt);
                 var limit = bc.Friction * bc.NormalImpulse;
                 var mag = total.Length();
                 if (mag > limit) total *= limit / mag;
                 var change = total - bc.FrictionImpulse;
                 bc.FrictionImpulse = total;
-                Apply(b, ref v, ref w, r, change, invMass, other, p);
+                v += change * invMass;
+                w += Vector3.TransformNormal(Vector3.Cross(r, change), invInertia);
+                if (other != null) PushOther(other, p, change);
             }
         }
 
@@ -191,8 +198,10 @@ internal sealed class BodySolver
         }
         if (correction.LengthSquared() > 0f)
         {
-            // Between two moving bodies the lighter one gives way more.
-            var other = count > 0 ? MovableOther(_contacts[0]) : null;
+            // Against one other moving body only, the lighter one gives way more; anything else fixed takes it all.
+            var other = MovableOther(_contacts[0]);
+            for (var k = 1; k < count && other != null; k++)
+                if (MovableOther(_contacts[k]) != other) other = null;
             var share = other == null ? 1f : invMass / (invMass + 1f / other.Mass);
             b.Translate(correction * share);
             if (other != null) other.Translate(-correction * (1f - share));
@@ -218,11 +227,9 @@ internal sealed class BodySolver
         return 1f / other.Mass + Vector3.Dot(dir, Vector3.Cross(other.ApplyInverseInertia(Vector3.Cross(r, dir)), r));
     }
 
-    private static void Apply(DynamicBody b, ref Vector3 v, ref Vector3 w, Vector3 r, Vector3 impulse, float invMass, DynamicBody? other, Vector3 p)
+    /// <summary>The opposite of an impulse on the body touched.</summary>
+    private static void PushOther(DynamicBody other, Vector3 p, Vector3 impulse)
     {
-        v += impulse * invMass;
-        w += b.ApplyInverseInertia(Vector3.Cross(r, impulse));
-        if (other == null) return;
         var ro = p - other.WorldCenterOfMass;
         other.SetVelocities(other.Velocity - impulse / other.Mass, other.AngularVelocity - other.ApplyInverseInertia(Vector3.Cross(ro, impulse)));
     }

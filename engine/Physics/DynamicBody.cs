@@ -234,6 +234,13 @@ public sealed class DynamicBody
         _angularVelocity = Vector3.Zero;
     }
 
+    /// <summary>The inverse inertia in world axes as a symmetric 3×3 (in a 4×4) for <see cref="Vector3.TransformNormal(Vector3, Matrix4x4)"/>.</summary>
+    internal Matrix4x4 WorldInverseInertia()
+    {
+        var r = Matrix4x4.CreateFromQuaternion(_rotation);
+        return Matrix4x4.Transpose(r) * Matrix4x4.CreateScale(InverseInertia) * r;
+    }
+
     internal Vector3 ApplyInverseInertia(Vector3 v)
     {
         var inv = Quaternion.Conjugate(_rotation);
@@ -268,13 +275,6 @@ public sealed class DynamicBody
     internal void Translate(Vector3 offset)
     {
         _position += offset;
-        SyncShapes();
-    }
-
-    internal void SetPoseSilently(Vector3 position, Quaternion rotation)
-    {
-        _position = position;
-        _rotation = Quaternion.Normalize(rotation);
         SyncShapes();
     }
 

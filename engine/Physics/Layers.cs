@@ -9,6 +9,4 @@ public static class Layers
     public static int Mask(int layer) => 1 << layer;
 
     public static int Mask(int a, int b) => (1 << a) | (1 << b);
-
-    public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
 }

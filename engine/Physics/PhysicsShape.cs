@@ -31,6 +31,8 @@ public sealed class PhysicsShape
     // Bookkeeping of the world that holds the shape.
     internal int Id = -1;
     internal int SetIndex = -1;
+    /// <summary>Shapes of one character (its mover and the colliders under it) share a group and never collide.</summary>
+    internal object? Group;
     internal Vector3 BodyLocalPosition;
     internal Quaternion BodyLocalRotation = Quaternion.Identity;
 
@@ -99,9 +101,6 @@ public sealed class PhysicsShape
 
     /// <summary>World-space bounds of the shape as the broad phase sees it.</summary>
     public Aabb Bounds => WorldBounds;
-
-    /// <summary>World-space centre of the shape (pose applied to <see cref="Center"/>).</summary>
-    public Vector3 WorldPosition => WorldCenter;
 
     public int Layer
     {

@@ -14,6 +14,7 @@ public sealed class PhysicsSystem : SceneSystem
     private readonly List<Collider> _free = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<PhysicsShape> _detaching = new();
+    private readonly List<Collider> _scratch = new();
     private PhysicsShape[] _overlapScratch = new PhysicsShape[32]; // reuse: grown to the largest caller buffer
 
     public PhysicsWorld World { get; } = new();
@@ -58,10 +59,15 @@ public sealed class PhysicsSystem : SceneSystem
         c.SyncPose();
         if (c is CharacterMover m)
         {
+            // The character's own colliders (hit zones, a held gun) neither block nor trigger it.
+            _scratch.Clear();
+            m.Owner.GetComponentsInChildren(_scratch, includeInactive: true);
+            foreach (var own in _scratch) own.Shape.Group = m;
             World.AddMover(m.Mover);
             _free.Add(c);
             return;
         }
+        c.Shape.Group = c.Owner.GetComponentInParent<CharacterMover>();
         var body = BodyFor(c);
         if (body != null)
         {
@@ -75,7 +81,13 @@ public sealed class PhysicsSystem : SceneSystem
 
     internal void Remove(Collider c)
     {
-        if (c is CharacterMover m) World.RemoveMover(m.Mover);
+        if (c is CharacterMover m)
+        {
+            World.RemoveMover(m.Mover);
+            _scratch.Clear();
+            m.Owner.GetComponentsInChildren(_scratch, includeInactive: true);
+            foreach (var own in _scratch) own.Shape.Group = null;
+        }
         else if (c.Shape.Body is { } body) body.Detach(c.Shape);
         else World.Remove(c.Shape);
         _free.Remove(c);

@@ -12,7 +12,6 @@ public sealed class PhysicsWorld
     private readonly ShapeSet _statics = new();
     private readonly ShapeSet _moving = new();
     private readonly List<DynamicBody> _bodies = new();
-    private readonly List<CapsuleMover> _movers = new();
     private readonly int[] _layerCollisions = new int[Layers.Count];
     private readonly TriggerTracker _triggers = new();
     private readonly BodySolver _solver;
@@ -21,7 +20,7 @@ public sealed class PhysicsWorld
     private int[] _freeIds = new int[64];
     private int _freeCount;
     private int _nextId;
-    private readonly PhysicsShape[] _wakeScratch = new PhysicsShape[64];
+    private readonly PhysicsShape[] _wakeScratch = new PhysicsShape[64]; // reuse: bodies near a moved shape
 
     public PhysicsWorld()
     {
@@ -34,7 +33,6 @@ public sealed class PhysicsWorld
     /// <summary>Longest sub-step of <see cref="Step"/>; a longer frame is cut into equal sub-steps.</summary>
     public float MaxSubStep { get; set; } = 1f / 60f;
 
-    public int ShapeCount => _statics.Count + _moving.Count;
     public IReadOnlyList<DynamicBody> Bodies => _bodies;
 
     /// <summary>Trigger entries and exits found by the last <see cref="UpdateTriggers"/>.</summary>
@@ -87,19 +85,10 @@ public sealed class PhysicsWorld
         body.World = null;
     }
 
-    public void AddMover(CapsuleMover mover)
-    {
-        if (mover.World == this) return;
-        Add(mover.Shape);
-        _movers.Add(mover);
-    }
+    /// <summary>Puts a mover's capsule in the world, where its moves collide and triggers sense it.</summary>
+    public void AddMover(CapsuleMover mover) => Add(mover.Shape);
 
-    public void RemoveMover(CapsuleMover mover)
-    {
-        if (mover.World != this) return;
-        Remove(mover.Shape);
-        _movers.Remove(mover);
-    }
+    public void RemoveMover(CapsuleMover mover) => Remove(mover.Shape);
 
     /// <summary>Whether shapes on the two layers collide and sense each other's triggers (all pairs do by default).</summary>
     public bool LayersCollide(int a, int b) => (_layerCollisions[a] & (1 << b)) != 0;

@@ -49,44 +49,26 @@ internal static class ShapeRaycast
         var d = origin - s.WorldCenter;
         var o = new Vector3(Vector3.Dot(d, s.AxisX), Vector3.Dot(d, s.AxisY), Vector3.Dot(d, s.AxisZ));
         var h = s.HalfExtents;
-        if (MathF.Abs(o.X) < h.X + Inside && MathF.Abs(o.Y) < h.Y + Inside && MathF.Abs(o.Z) < h.Z + Inside) return false;
+        var inside = Vector3.Abs(o) - h;
+        if (inside.X < Inside && inside.Y < Inside && inside.Z < Inside) return false;
         var dir = new Vector3(Vector3.Dot(direction, s.AxisX), Vector3.Dot(direction, s.AxisY), Vector3.Dot(direction, s.AxisZ));
-        var tEnter = float.MinValue;
-        var tExit = maxDistance;
-        var enterAxis = -1;
-        var enterSign = 0f;
-        for (var i = 0; i < 3; i++)
-        {
-            var oi = o[i];
-            var di = dir[i];
-            var hi = h[i];
-            if (MathF.Abs(di) < 1e-12f)
-            {
-                if (oi < -hi || oi > hi) return false;
-                continue;
-            }
-            var inv = 1f / di;
-            var t1 = (-hi - oi) * inv;
-            var t2 = (hi - oi) * inv;
-            var sign = -1f; // entering through the -axis face
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-                sign = 1f;
-            }
-            if (t1 > tEnter)
-            {
-                tEnter = t1;
-                enterAxis = i;
-                enterSign = sign;
-            }
-            if (t2 < tExit) tExit = t2;
-            if (tEnter > tExit) return false;
-        }
-        if (enterAxis < 0 || tEnter < 0f) return false;
+        var inv = new Vector3(BoundingVolumeTree.Inverse(dir.X), BoundingVolumeTree.Inverse(dir.Y), BoundingVolumeTree.Inverse(dir.Z));
+        var t1 = (-h - o) * inv;
+        var t2 = (h - o) * inv;
+        var near = Vector3.MinNative(t1, t2);
+        var far = Vector3.MaxNative(t1, t2);
+        // Entering through the face of the axis whose slab is entered last.
+        var axis = near.X >= near.Y ? (near.X >= near.Z ? 0 : 2) : (near.Y >= near.Z ? 1 : 2);
+        var tEnter = axis == 0 ? near.X : axis == 1 ? near.Y : near.Z;
+        var tExit = MathF.Min(MathF.Min(far.X, far.Y), far.Z);
+        if (tEnter > tExit || tEnter < 0f || tEnter > maxDistance) return false;
         distance = tEnter;
-        var axis = enterAxis == 0 ? s.AxisX : enterAxis == 1 ? s.AxisY : s.AxisZ;
-        normal = axis * enterSign;
+        normal = axis switch
+        {
+            0 => s.AxisX * (dir.X > 0f ? -1f : 1f),
+            1 => s.AxisY * (dir.Y > 0f ? -1f : 1f),
+            _ => s.AxisZ * (dir.Z > 0f ? -1f : 1f),
+        };
         return true;
     }
 

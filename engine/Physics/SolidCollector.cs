@@ -22,6 +22,7 @@ internal ref struct SolidCollector : IShapeVisitor
     {
         if (shape.IsTrigger || shape == _self || Count == _buffer.Length) return;
         if (_self.Body != null && shape.Body == _self.Body) return;
+        if (_self.Group != null && shape.Group == _self.Group) return;
         if ((_mask & (1 << shape.Layer)) == 0 || !_world.LayersCollide(_self.Layer, shape.Layer)) return;
         _buffer[Count++] = shape;
     }

@@ -18,6 +18,7 @@ internal struct TriggerPairVisitor : IShapeVisitor
     {
         if (other == _shape || other.IsTrigger == _shape.IsTrigger) return;
         if (_shape.Body != null && _shape.Body == other.Body) return; // a body's own trigger
+        if (_shape.Group != null && _shape.Group == other.Group) return; // a character's own trigger
         if (!_world.LayersCollide(_shape.Layer, other.Layer)) return;
         if (!ShapeContacts.Overlaps(_shape, other)) return;
         _pairs.Add(_shape.IsTrigger ? TriggerTracker.Key(_shape, other) : TriggerTracker.Key(other, _shape));

@@ -13,9 +13,9 @@ public sealed class Dropdown : Selectable
     /// <summary>The label that shows the selected option; the first label among the children when not set.</summary>
     public Text? CaptionText;
 
-    public UiColor ListColor = UiColor.FromHex("#161C24F2");
+    public UiColor ListColor = UiColor.FromHex("#161B16FA");
     public UiColor ItemTextColor = UiColor.White;
-    public UiColor HighlightColor = UiColor.FromHex("#2E3A48FF");
+    public UiColor HighlightColor = UiColor.FromHex("#2C352BFF");
     public UiColor SelectedColor = UiColor.FromHex("#F5A623FF");
 
     /// <summary>Height of one option in reference units; the drop-down's own height when 0.</summary>
@@ -91,6 +91,9 @@ public sealed class Dropdown : Selectable
         var listRect = ListRect(canvasSize);
         var canvas = new ScreenRect(0f, 0f, canvasSize.X, canvasSize.Y);
         var context = new UiDrawContext(listRect, scale, canvas, false);
+        ref var shadow = ref list.Add(context, UiDrawKind.Box, listRect.Offset(new Vector2(0f, 6f)));
+        shadow.Color = new UiColor(0f, 0f, 0f, 0.35f);
+        shadow.CornerRadius = CornerRadius * scale;
         ref var back = ref list.Add(context, UiDrawKind.Box, listRect);
         back.Color = ListColor;
         back.CornerRadius = CornerRadius * scale;

@@ -4,7 +4,8 @@ namespace Ridgeback.Engine.UI;
 
 /// <summary>
 /// Base of everything a canvas lays out: labels, images, controls. An element lives on a scene object with a
-/// <see cref="UiRect"/> (one is added when missing); showing or hiding the object shows or hides the element.
+/// <see cref="UiRect"/> (one that fills the parent is added when missing); showing or hiding the object shows
+/// or hides the element.
 /// </summary>
 public abstract class UiElement : Behaviour
 {
@@ -13,7 +14,7 @@ public abstract class UiElement : Behaviour
     /// <summary>Pointers stop at this element's rectangle: it can be pressed, and it keeps presses from what lies below.</summary>
     public bool RaycastTarget;
 
-    public UiRect Rect => _rect ??= Owner.GetComponent<UiRect>() ?? Owner.Add(new UiRect());
+    public UiRect Rect => _rect ??= Owner.GetComponent<UiRect>() ?? Owner.Add(UiRect.Stretch());
 
     /// <summary>The element was on screen in the last layout: active, under a canvas, not cut off by a scroll view.</summary>
     public bool IsShown => IsActiveAndEnabled && Scene.TryGetSystem<UiSystem>()?.WasLaidOut(this) == true;

@@ -81,9 +81,10 @@ internal sealed class UiLayout
 
     private void Visit(SceneObject obj, ScreenRect parentRect, ScreenRect clip, bool clipped, bool fill = false)
     {
-        var rect = Place(obj, parentRect, fill);
+        var uiRect = obj.GetComponent<UiRect>();
+        var rect = Place(uiRect, parentRect, fill);
         var snap = AddElements(obj, rect, clip, clipped);
-        if (snap is not null || obj.GetComponent<UiRect>()?.ClipChildren == true)
+        if (snap is not null || uiRect?.ClipChildren == true)
         {
             clip = clipped ? clip.Intersect(rect) : rect;
             clipped = true;
@@ -101,7 +102,7 @@ internal sealed class UiLayout
     /// <summary>The pages of a scroll view, one viewport wide each, side by side from its scroll position.</summary>
     private void VisitPages(SceneObject content, ScreenRect viewport, ScreenRect clip, HorizontalScrollSnap snap)
     {
-        AddElements(content, Place(content, viewport, fill: true), clip, clipped: true);
+        AddElements(content, Place(content.GetComponent<UiRect>(), viewport, fill: true), clip, clipped: true);
         var page = 0;
         for (var i = 0; i < content.ChildCount; i++)
         {
@@ -114,9 +115,8 @@ internal sealed class UiLayout
         }
     }
 
-    private ScreenRect Place(SceneObject obj, ScreenRect parentRect, bool fill)
+    private ScreenRect Place(UiRect? uiRect, ScreenRect parentRect, bool fill)
     {
-        var uiRect = obj.GetComponent<UiRect>();
         if (uiRect is null) return parentRect;
         var rect = fill ? parentRect : uiRect.Place(parentRect);
         uiRect.Rect = rect;

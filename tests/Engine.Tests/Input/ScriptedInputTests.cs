@@ -111,7 +111,7 @@ public class ScriptedInputTests
     [InlineData("\n# comment\n-1 quit", 3, "is negative")]
     [InlineData("2 quit\n1 quit", 2, "earlier than the line before it")]
     [InlineData("1 Fire2 1", 1, "\"Fire2\" is not a command")]
-    [InlineData("1 Mouse X 3", 1, "\"Mouse\" is not a command")]
+    [InlineData("1 Mouse X 3", 1, "a name with a space is written in double quotes: \"Mouse X\"")]
     [InlineData("1 \"Mouse X 3", 1, "a quoted name is not closed")]
     [InlineData("1 Vertical fast", 1, "expected a value for Vertical, found \"fast\"")]
     [InlineData("1 click 10", 1, "expected \"TIME click X Y\"")]

@@ -8,7 +8,7 @@ namespace Ridgeback.Engine.Tests.Navigation;
 
 public class NavAgentTests
 {
-    /// <summary>Sends its agent after a target every frame, standing still within a distance, as a follower does.</summary>
+    /// <summary>Faces a target and sends its agent after it every frame, standing still within a distance, as a prisoner does.</summary>
     private sealed class Follower : Behaviour
     {
         public required SceneObject Target;
@@ -16,6 +16,7 @@ public class NavAgentTests
 
         protected override void OnFrame()
         {
+            Transform.LookAt(Target.Transform.Position);
             if (Vector3.Distance(Transform.Position, Target.Transform.Position) > StandWithin)
                 Owner.GetComponent<NavAgent>()!.SetDestination(Target.Transform.Position);
         }
@@ -54,7 +55,7 @@ public class NavAgentTests
         // Round the wall's free end: it never walked through the wall.
         Assert.True(prisoner.Transform.Position.Z < 0f, $"at {prisoner.Transform.Position}");
         Assert.InRange(Vector3.Distance(prisoner.Transform.Position, player.Transform.Position), 1f, 3.01f);
-        // It faces the way it last walked: towards the player.
+        // Turning it every frame from its script neither stopped it nor undid the turn.
         var facing = prisoner.Transform.Forward;
         var toPlayer = Vector3.Normalize(player.Transform.Position - prisoner.Transform.Position);
         Assert.True(Vector3.Dot(facing, toPlayer) > 0.7f);

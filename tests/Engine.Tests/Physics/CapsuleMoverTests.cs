@@ -175,4 +175,42 @@ public class CapsuleMoverTests
         crouched.Walk(new Vector3(0f, -1f, 4f), 120);
         Assert.True(crouched.Position.Z > 7f);
     }
+
+    [Fact]
+    public void Climbs_a_flight_of_stairs_and_walks_down_it_again()
+    {
+        // Five steps of 0.2 m, each 0.4 m deep, from z = 2; a landing at 1 m on top.
+        var world = new PhysicsWorld();
+        world.Ground();
+        for (var i = 0; i < 5; i++)
+        {
+            var top = 0.2f * (i + 1);
+            var depth = i == 4 ? 6f : 0.4f;
+            world.Box(new Vector3(0f, top * 0.5f, 2f + i * 0.4f + depth * 0.5f), new Vector3(4f, top, depth));
+        }
+        var mover = world.Mover(Vector3.Zero);
+        mover.Walk(new Vector3(0f, -3f, 3f), 120);
+        Assert.InRange(mover.Position.Y, 0.99f, 1.01f);
+        Assert.True(mover.Position.Z > 4.5f);
+
+        mover.Walk(new Vector3(0f, -3f, -3f), 150);
+        Assert.InRange(mover.Position.Y, -0.01f, 0.01f);
+        Assert.True(mover.Position.Z < 1f);
+    }
+
+    [Fact]
+    public void Pushing_into_a_corner_stays_in_it()
+    {
+        var world = new PhysicsWorld();
+        world.Ground();
+        world.Box(new Vector3(0f, 1.5f, 5.5f), new Vector3(10f, 3f, 1f)); // face at z = 5
+        world.Box(new Vector3(3.5f, 1.5f, 0f), new Vector3(1f, 3f, 20f)); // face at x = 3
+        var mover = world.Mover(Vector3.Zero);
+        mover.Walk(new Vector3(5f, -2f, 5f), 180);
+        Assert.InRange(mover.Position.X, 2.45f, 2.51f);
+        Assert.InRange(mover.Position.Z, 4.45f, 4.51f);
+        var held = mover.Position;
+        mover.Walk(new Vector3(5f, -2f, 5f), 60);
+        Assert.True(Vector3.Distance(held, mover.Position) < 0.01f);
+    }
 }

@@ -204,4 +204,34 @@ public class PhysicsSceneTests
         Assert.InRange(player.Transform.Position.X, 19.99f, 20.01f);
         Assert.True(mover.IsGrounded);
     }
+
+    [Fact]
+    public void Character_is_not_blocked_by_its_own_hit_zones()
+    {
+        // An enemy: a mover with hit-zone boxes on child objects inside and around its capsule.
+        var journal = new List<string>();
+        SceneObject soldier = null!;
+        using var host = SceneFixture.HostWith(s =>
+        {
+            Ground(s);
+            soldier = s.CreateObject("Soldier");
+            soldier.Add(new ContactJournal { Journal = journal });
+            var chest = s.CreateObject("Chest", soldier);
+            chest.Layer = 13;
+            chest.Transform.LocalPosition = new Vector3(0f, 1.3f, 0.2f);
+            chest.Add(new BoxCollider { Size = new Vector3(0.8f, 0.6f, 0.5f) });
+            var alarm = s.CreateObject("Alarm", soldier);
+            alarm.Add(new SphereCollider { Radius = 2f, IsTrigger = true });
+            soldier.Add(new CharacterMover());
+            soldier.Add(new Walker { Velocity = new Vector3(0f, 0f, 3f) });
+        });
+        host.StepSeconds(1f);
+
+        Assert.InRange(soldier.Transform.Position.Z, 2.9f, 3.01f);
+        Assert.InRange(soldier.Transform.Position.Y, -0.01f, 0.01f);
+        Assert.Empty(journal); // its own trigger does not see it
+        // Shots still find the hit zone.
+        Assert.True(host.Scene.GetSystem<PhysicsSystem>().Raycast(new Vector3(0f, 1.3f, -5f), Vector3.UnitZ, 20f, Layers.Mask(13), out var hit));
+        Assert.Equal("Chest", hit.Collider!.Owner.Name);
+    }
 }

@@ -117,7 +117,7 @@ public class RaycastTests
     }
 
     [Fact]
-    public void Tree_answers_as_brute_force_does()
+    public void Tree_answers_as_testing_every_shape_does()
     {
         // Many random boxes, spheres and capsules; every ray must find what testing each shape alone finds.
         var rng = new Random(7);
@@ -162,6 +162,12 @@ public class RaycastTests
             Assert.Equal(bestShape != null, found);
             // Grazing hits on a capsule are sensitive to the last bit of the direction, hence the tolerance.
             if (found) Assert.True(MathF.Abs(best - hit.Distance) < 0.01f, $"tree {hit.Distance}, brute force {best}");
+
+            // The same for overlap queries, which movers and bodies rely on.
+            var overlaps = new PhysicsShape[64];
+            var count = world.OverlapSphere(origin, 3f, overlaps, mask);
+            var expected = shapes.Where(s => (mask & (1 << s.Layer)) != 0 && ShapeContacts.SphereVsShape(origin, 3f, s, 0f, out _)).ToHashSet();
+            Assert.Equal(expected, overlaps.Take(count).ToHashSet());
         }
     }
 }

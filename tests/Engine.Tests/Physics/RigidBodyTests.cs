@@ -184,4 +184,16 @@ public class RigidBodyTests
         world.Step(0f);
         Assert.Equal(new Vector3(0f, 5f, 0f), body.Position);
     }
+
+    [Fact]
+    public void Inertia_matrix_of_a_turned_long_box_matches_turning_into_its_axes()
+    {
+        // The solver's world-axes matrix must agree with rotating into the body's axes and back.
+        var body = new DynamicBody { Mass = 3f };
+        body.Attach(PhysicsShape.Box(new Vector3(0.3f, 0.5f, 2f)));
+        body.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, -0.4f, 1.1f);
+        var matrix = body.WorldInverseInertia();
+        foreach (var v in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, new Vector3(0.3f, -2f, 1.5f) })
+            Assert.True(Vector3.Distance(body.ApplyInverseInertia(v), Vector3.TransformNormal(v, matrix)) < 1e-4f);
+    }
 }
