@@ -1,6 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
-using Ridgeback.Content.Sounds;
+using Ridgeback.Content.Audio;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
@@ -58,7 +58,6 @@ public sealed class PlayerRig
     public static PlayerRig Build(Scene scene, Vector3 position, SceneObject templates, PlayerTuning? tuning = null)
     {
         tuning ??= PlayerTuning.Level;
-        var sounds = PlayerSounds.Instance;
         var player = scene.CreateObject(PlayerName);
         player.Tag = PlayerTag;
         player.Layer = PlayerLayer;
@@ -91,15 +90,15 @@ public sealed class PlayerRig
             mycamera = rig.CameraRig,
             recoilCamera = rig.CameraRig,
             jumpHeight = tuning.JumpSpeed,
-            hurtsounds = [.. sounds.Hurt],
+            hurtsounds = [GameSounds.Hurt1, GameSounds.Hurt2, GameSounds.Hurt3],
             myAudioSource = steps,
             myAudioSource2 = voice,
-            walkloop = sounds.Walk,
-            runloop = sounds.Run,
-            crouchloop = sounds.Crouch,
-            climbloop = sounds.Climb,
-            jumpclip = sounds.Jump,
-            landclip = sounds.Land,
+            walkloop = GameSounds.WalkLoop,
+            runloop = GameSounds.RunLoop,
+            crouchloop = GameSounds.CrouchLoop,
+            climbloop = GameSounds.ClimbLoop,
+            jumpclip = GameSounds.Jump,
+            landclip = GameSounds.LandLight,
             falldamage = tuning.FallDamage,
             falltreshold = tuning.FallThreshold,
             Deadplayer = rig.DeadPlayer,
@@ -111,7 +110,7 @@ public sealed class PlayerRig
         rig.Inventory = player.Add(new weaponselector
         {
             selectInterval = tuning.SelectInterval,
-            switchsound = sounds.Switch,
+            switchsound = GameSounds.WeaponSwitch,
             myaudioSource = switchSource,
         });
         rig.CameraRig.Transform.LocalPosition = new Vector3(0f, rig.Controller.camerahighposition, 0f);
