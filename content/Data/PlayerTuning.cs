@@ -11,10 +11,10 @@ public sealed record PlayerTuning
     /// <summary>Upward speed of a jump: 6 clears about 0.9 units and keeps the player 0.6 s in the air.</summary>
     public float JumpSpeed { get; init; } = 6f;
 
-    /// <summary>Air time above which a landing hurts: a fall of about 2.8 units (or a jump off a crate) is safe.</summary>
-    public float FallThreshold { get; init; } = 0.75f;
+    /// <summary>Air time above which a landing hurts: walking off 8 units, or jumping off 3, is still safe.</summary>
+    public float FallThreshold { get; init; } = 0.9f;
 
-    /// <summary>Damage per second of air time, doubled: a walk off an 8-unit tower costs about 27 of 140 hit points.</summary>
+    /// <summary>Damage per second of air time, doubled: walking off a 10-unit tower costs 30 of the 140 hit points.</summary>
     public float FallDamage { get; init; } = 15f;
 
     /// <summary>Pitch the view drops to at death, looking down at the fallen body.</summary>
