@@ -1,5 +1,8 @@
 using System.Numerics;
 using Ridgeback.Engine.Audio;
+using Ridgeback.Engine.UI;
+using Ridgeback.Game.player;
+using Ridgeback.Game.Tests.LevelFlow;
 
 namespace Ridgeback.Game.Tests.Player;
 
@@ -53,6 +56,25 @@ public class FallTests
         Assert.True(f.StepUntil(() => f.Position.Z > 4f + landing + 1f && f.Rig.Mover.IsGrounded, 5f));
         f.Seconds(0.2f);
         Assert.Equal(sounds, f.Audio.TimesOf(f.Player.landclip).Count - before);
+    }
+
+    [Fact]
+    public void Falling_off_the_world_darkens_the_screen_and_then_fails_the_level()
+    {
+        using var level = LevelHost.Start(2);
+        level.Begin();
+        var player = level.Scene.FindObjectOfType<playercontroller>()!;
+        // Level 2's own ground is not built here: past the spawn's ground there is nothing.
+        player.Transform.Position += new Vector3(20f, 0f, 0f);
+        Assert.True(level.Host.StepUntil(() => level.IsShown("Fade Out Overlay"), 10f), "the fall was never caught");
+        Assert.DoesNotContain("Level Fail is called", level.Host.LogLines.Lines);
+        var overlay = level.Scene.Find("Fade Out Overlay")!.GetComponent<Image>()!;
+        level.Seconds(0.75f);
+        Assert.InRange(overlay.Color.A, 0.4f, 0.6f);
+        Assert.True(level.Host.StepUntil(() => level.Host.LogLines.Lines.Contains("Level Fail is called"), 1f));
+        Assert.Equal(1f, overlay.Color.A);
+        Assert.True(level.Host.StepUntil(() => level.IsShown("Level Failed Panel"), 5f));
+        Assert.Single(level.Host.LogLines.Lines, "Level Fail is called");
     }
 
     private static PlayerFixture OnLedge(float height) => PlayerFixture.Start(
