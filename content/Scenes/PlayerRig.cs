@@ -33,8 +33,6 @@ public sealed class PlayerRig
     /// <summary>The player's own physics layer; the headroom check looks past it.</summary>
     public const int PlayerLayer = 8;
 
-    public const int StandInGunCount = 4;
-
     private PlayerRig(SceneObject player)
     {
         Player = player;
@@ -52,7 +50,6 @@ public sealed class PlayerRig
     public SceneObject WeaponCamera { get; private set; } = null!;
     public SceneObject WeaponRoot { get; private set; } = null!;
     public SceneObject DeadPlayer { get; private set; } = null!;
-    public IReadOnlyList<StandInGun> Guns { get; private set; } = [];
 
     /// <summary>Builds the player at <paramref name="position"/>; <paramref name="templates"/> is an inactive holder of spawn templates.</summary>
     public static PlayerRig Build(Scene scene, Vector3 position, SceneObject templates, PlayerTuning? tuning = null)
@@ -114,25 +111,23 @@ public sealed class PlayerRig
             myaudioSource = switchSource,
         });
         rig.CameraRig.Transform.LocalPosition = new Vector3(0f, rig.Controller.camerahighposition, 0f);
-        rig.Guns = BuildGuns(scene, rig);
+        BuildGuns(scene, rig);
         return rig;
     }
 
-    private static StandInGun[] BuildGuns(Scene scene, PlayerRig rig)
+    private static void BuildGuns(Scene scene, PlayerRig rig)
     {
         // Clip and reserve of each stand-in: rifle, revolver, shotgun, pulse gun.
         (int Clip, int Reserve)[] loads = [(30, 120), (6, 36), (8, 40), (20, 100)];
-        var guns = new StandInGun[StandInGunCount];
-        for (var i = 0; i < guns.Length; i++)
+        for (var i = 0; i < loads.Length; i++)
         {
             var gun = scene.CreateObject($"Stand-in Gun {i}", rig.WeaponRoot);
             gun.Transform.LocalPosition = new Vector3(0.25f, -0.22f, 0.5f);
-            guns[i] = gun.Add(new StandInGun
+            gun.Add(new StandInGun
             {
                 currentammo = loads[i].Clip, clipSize = loads[i].Clip, ammo = loads[i].Reserve, player = rig.Player, cameracontroller = rig.Look,
             });
             rig.Inventory.Weapons.Add(gun);
         }
-        return guns;
     }
 }
