@@ -46,7 +46,7 @@ internal sealed class PlayerFixture : IDisposable
         StoreController.Instance = null;
         PlayerRig? rig = null;
         FPSWeaponInputController? buttons = null;
-        var host = new HeadlessHost(r => r.Scenes.Register(0, new FixtureScene(scene =>
+        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("player fixture", scene =>
         {
             Box(scene, "Ground", new Vector3(0f, GroundTop - 0.5f, 0f), new Vector3(200f, 1f, 200f));
             world?.Invoke(scene);
@@ -103,14 +103,4 @@ internal sealed class PlayerFixture : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private sealed class FixtureScene(Action<Scene> build) : ISceneBuilder
-    {
-        public string Name => "player fixture";
-
-        public IEnumerable<float> Build(Scene scene)
-        {
-            build(scene);
-            yield return 1f;
-        }
-    }
 }

@@ -47,7 +47,7 @@ internal sealed class InventoryFixture : IDisposable
         var recorders = new RecordingGun[guns];
         weaponselector? inventory = null;
         FPSWeaponInputController? buttons = null;
-        var host = new HeadlessHost(r => r.Scenes.Register(0, new Fixture(scene =>
+        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("inventory fixture", scene =>
         {
             var player = scene.CreateObject("Player");
             inventory = new weaponselector { myaudioSource = player.Add(new AudioSource()), switchsound = new AudioClip("switch", new float[100]) };
@@ -82,16 +82,6 @@ internal sealed class InventoryFixture : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private sealed class Fixture(Action<Scene> build) : ISceneBuilder
-    {
-        public string Name => "inventory fixture";
-
-        public IEnumerable<float> Build(Scene scene)
-        {
-            build(scene);
-            yield return 1f;
-        }
-    }
 }
 
 /// <summary>A gun that counts the inventory's named messages.</summary>
