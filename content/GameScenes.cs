@@ -5,7 +5,7 @@ using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content;
 
-/// <summary>Every scene of the game by build index; the desktop host and the tests register them here.</summary>
+/// <summary>The game's scenes by build index: start-up, menu and level; the desktop host and the tests register them here.</summary>
 public static class GameScenes
 {
     /// <summary>The rendering showcase opened by the desktop's --demo; not part of the game's flow.</summary>
@@ -15,6 +15,7 @@ public static class GameScenes
     {
         runtime.Scenes.Register(SceneManager.StartupScene, new StartupScene());
         runtime.Scenes.Register(SceneManager.MenuScene, new MenuScene());
+        runtime.Scenes.Register(SceneManager.LevelScene, new LevelScene());
         runtime.Scenes.Register(Demo, new DemoScene());
     }
 }

@@ -7,11 +7,23 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);
+        if (dataDirError != null)
+        {
+            Console.Error.WriteLine($"ridgeback: {dataDirError}");
+            return ExitCodes.Usage;
+        }
+
+        // "ridgeback progress ..." runs without a window.
+        if (ProgressCommand.TryRun(rest, dataDir, Console.Out, Console.Error, out var exitCode))
+            return exitCode;
+
+        if (!DesktopOptions.TryParse(rest, out var options, out var error))
         {
             Console.Error.WriteLine($"ridgeback: {error} (see --help)");
             return ExitCodes.Usage;
         }
+        options = options with { DataDir = dataDir };
         if (options.Help)
         {
             Console.WriteLine(DesktopOptions.Usage);

@@ -3,7 +3,6 @@ using System.Numerics;
 using Raylib_cs;
 using Ridgeback.Content.Demo;
 using Ridgeback.Desktop.Rendering;
-using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Rendering;
 using EngineMesh = Ridgeback.Engine.Rendering.Mesh;
@@ -21,9 +20,9 @@ internal static class BareRaylibLoop
 
     public static FrameTimes Run(int frames, int warmUp)
     {
-        var runtime = new EngineRuntime(new DebugLog());
-        runtime.Scenes.Register(0, new DemoScene { CombineStatic = false });
-        var scene = runtime.Scenes.LoadNow(0);
+        using var headless = new HeadlessHost(r => r.Scenes.Register(0, new DemoScene { CombineStatic = false }));
+        var runtime = headless.Runtime;
+        var scene = headless.LoadScene(0);
         var renderers = new List<MeshRenderer>();
         scene.FindObjectsOfType(renderers);
         var inView = new RenderQueue();

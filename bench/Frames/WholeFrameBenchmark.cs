@@ -27,7 +27,21 @@ public static class WholeFrameBenchmark
 
     private static FrameTimes RunHost(int frames)
     {
-        using var host = new DesktopHost(new DesktopOptions { Demo = true, Frames = frames });
+        var data = Directory.CreateTempSubdirectory("ridgeback-bench").FullName;
+        var host = new DesktopHost(new DesktopOptions { Demo = true, Frames = frames, DataDir = data });
+        try
+        {
+            return RunFrames(host, frames);
+        }
+        finally
+        {
+            host.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static FrameTimes RunFrames(DesktopHost host, int frames)
+    {
         host.Open();
         // Desktop services (UI) join the benchmark here once they exist, as in the game.
         host.Start();

@@ -2,8 +2,11 @@ using Raylib_cs;
 using Ridgeback.Content;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Rendering;
+using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Hosting;
+using Ridgeback.Engine.Input;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Desktop.Hosting;
@@ -19,22 +22,34 @@ public sealed class DesktopHost : IDisposable
     public const float FixedFrameTime = 1f / 60f;
     public const int FrameCap = 60;
 
+    private readonly FileLogSink _fileLog;
     private SceneRenderer? _renderer;
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
 
+    /// <summary>Opens the store and the log file in the data folder (--data-dir, else the user's); no window yet.</summary>
     public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null)
     {
         Options = options;
+        var folder = DataFolder.Resolve(options.DataDir);
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink());
-        Runtime = new EngineRuntime(log);
+        _fileLog = new FileLogSink(folder);
+        log.AddSink(_fileLog);
+        var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
+        Runtime = new EngineRuntime(log, ProgressStore.Open(folder, log), device);
+        Input = InputLayer.Install(Runtime);
+        Audio = AudioSystem.Install(Runtime);
         (registerScenes ?? GameScenes.Register)(Runtime);
     }
 
     public DesktopOptions Options { get; }
     public EngineRuntime Runtime { get; }
+    public InputLayer Input { get; }
+
+    /// <summary>Silent until a sound back end is installed in its place.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>UI, input and audio back ends; each takes part in every frame and is disposed at exit.</summary>
     public List<IDesktopService> Services { get; } = new();
@@ -49,6 +64,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and the renderer; nothing is drawn yet.</summary>
     public void Open()
     {
+        if (Options.ScriptPath is { } scriptPath) LoadScript(scriptPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Frames is null) flags |= ConfigFlags.VSyncHint;
@@ -62,7 +78,6 @@ public sealed class DesktopHost : IDisposable
         if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _renderer = new SceneRenderer();
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
-        if (Options.ScriptPath is { } scriptPath) LoadScript(scriptPath);
     }
 
     /// <summary>Loads the first scene: the demo under --demo, else the start-up scene.</summary>
@@ -82,7 +97,8 @@ public sealed class DesktopHost : IDisposable
         var exitCode = 0;
         while (true)
         {
-            var last = Raylib.WindowShouldClose() || (Options.Frames is { } frames && FramesRun + 1 >= frames);
+            var last = Raylib.WindowShouldClose() || Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
+                       || (Options.Frames is { } frames && FramesRun + 1 >= frames);
             var dt = Options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxFrameTime) : FixedFrameTime;
             var captureTo = last ? Options.ScreenshotPath : null;
             if (!RunFrame(dt, captureTo, out var error))
@@ -123,6 +139,8 @@ public sealed class DesktopHost : IDisposable
         _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        Runtime.Store.Dispose();
+        _fileLog.Dispose();
     }
 
     /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>
@@ -133,13 +151,16 @@ public sealed class DesktopHost : IDisposable
         return _frame;
     }
 
-    /// <summary>
-    /// The one place scripted input is loaded. The engine's ScriptedInput parser takes the text from
-    /// here and feeds the input layer; until it joins, the script is only read and announced.
-    /// </summary>
+    /// <summary>The one place scripted input is loaded: a script that does not parse stops the start with its line.</summary>
     private void LoadScript(string path)
     {
-        var text = File.ReadAllText(path);
-        Runtime.Log.Log($"Scripted input: {path} ({text.Length} characters)");
+        try
+        {
+            Input.Script = ScriptedInput.Load(path, Input);
+        }
+        catch (Exception ex) when (ex is ScriptedInputException or IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidOperationException(ex.Message, ex);
+        }
     }
 }

@@ -52,6 +52,14 @@ public sealed class Animator : Behaviour
 
     public bool IsInState(string name) => Current?.Name == name;
 
+    // A shown object starts again from its entry state, as when it was first shown.
+    protected override void OnEnable()
+    {
+        if (_entry is null) return;
+        Current = _entry;
+        StateTime = 0f;
+    }
+
     protected override void OnFrame()
     {
         if (Current is null) return;

@@ -1,4 +1,5 @@
 using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 
@@ -12,14 +13,19 @@ public sealed class EngineRuntime
 {
     private readonly Dictionary<Type, object> _services = new();
 
-    public EngineRuntime(DebugLog log)
+    public EngineRuntime(DebugLog log, ProgressStore store, DeviceServices device)
     {
         Log = log;
+        Store = store;
+        Device = device;
         Scenes = new SceneManager(this);
     }
 
     public GameClock Clock { get; } = new();
+    public GameRandom Random { get; } = new();
     public DebugLog Log { get; }
+    public ProgressStore Store { get; }
+    public DeviceServices Device { get; }
     public SceneManager Scenes { get; }
     public Scene? CurrentScene => Scenes.Current;
 
@@ -30,10 +36,14 @@ public sealed class EngineRuntime
     public T GetService<T>() where T : class =>
         TryGetService<T>() ?? throw new InvalidOperationException($"The host provides no {typeof(T).Name}.");
 
+    /// <summary>Raised every frame once the clock has advanced, before scenes load or run: input is sampled here.</summary>
+    public event Action? FrameStarting;
+
     /// <summary>One frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void Tick(float unscaledDeltaTime)
     {
         Clock.Advance(unscaledDeltaTime);
+        FrameStarting?.Invoke();
         Scenes.Update();
         Scenes.Current?.Tick();
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Reflection;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Hosting;
+using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Time;
 
@@ -25,6 +26,9 @@ public abstract class Behaviour
     public EngineRuntime Runtime => Owner.Scene.Runtime;
     public GameClock Clock => Owner.Scene.Runtime.Clock;
     public DebugLog Log => Owner.Scene.Runtime.Log;
+
+    /// <summary>The runtime's input layer: axes, buttons, keys and the cursor flags.</summary>
+    public InputLayer Input => Owner.Scene.Runtime.GetService<InputLayer>();
 
     public bool IsWoken { get; private set; }
     public bool IsStarted { get; private set; }

@@ -23,7 +23,6 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--fullscreen"], o => o.Fullscreen },
         { ["--size", "800x600"], o => o.Width == 800 && o.Height == 600 },
         { ["--size=1920X1080"], o => o.Width == 1920 && o.Height == 1080 },
-        { ["--data-dir", "saves"], o => o.DataDir == "saves" },
         { ["--offline"], o => o.Offline },
         { ["--level", "3", "--difficulty", "hard"], o => o.Level == 3 && o.Difficulty == 2 },
         { ["--difficulty", "1"], o => o.Difficulty == 1 && o.Level is null },
@@ -73,14 +72,20 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--trace", "/no/such/folder/run.jsonl")]
     [InlineData("--script", "/no/such/script.txt")] // unreadable script
     [InlineData("--demo=yes")]                     // flags take no value
-    [InlineData("--data-dir=")]
-    public void Bad_options_say_what_is_wrong_and_exit_with_2(params string[] args)
+    [InlineData("--data-dir")]                     // no folder
+    public void Bad_options_exit_with_2_before_any_window(params string[] args)
+    {
+        Assert.Equal(ExitCodes.Usage, Program.Main(args));
+    }
+
+    [Theory]
+    [InlineData("--size", "800")]
+    [InlineData("--bogus")]
+    public void A_bad_option_is_told_in_one_line(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
         Assert.DoesNotContain('\n', error);
-
-        Assert.Equal(ExitCodes.Usage, Program.Main(args));
     }
 
     [Fact]

@@ -9,17 +9,15 @@ namespace Ridgeback.Game.Tests.Scenes;
 public class GameScenesTests
 {
     [Fact]
-    public void The_splash_shows_the_title_then_loads_the_menu()
+    public void The_start_up_scene_shows_the_title_and_opens_the_menu_at_once()
     {
         using var host = new HeadlessHost(GameScenes.Register);
         host.LoadScene(SceneManager.StartupScene);
-        host.Step();
         var texts = host.Scene.GetSystem<RenderSystem>().Texts;
         Assert.Contains(Enumerable.Range(0, texts.Count), i => texts[i].Text == "Ridgeback");
 
-        host.StepSeconds(1f);
-        Assert.Equal(SceneManager.StartupScene, host.Scene.BuildIndex);
-        host.StepSeconds(1f);
+        host.Step(2);
+
         Assert.Equal(SceneManager.MenuScene, host.Scene.BuildIndex);
     }
 

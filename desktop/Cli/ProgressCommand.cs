@@ -1,0 +1,208 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Persistence;
+
+namespace Ridgeback.Desktop.Cli;
+
+/// <summary>
+/// "ridgeback progress ...": lists, reads, writes, backs up and resets the saved progress without a window.
+/// Every argument (and an import file) is checked before the store is opened, so a mistake changes nothing.
+/// </summary>
+public static class ProgressCommand
+{
+    public const string Verb = "progress";
+    private const int Ok = 0;
+    private const int Failed = 1;
+    private const int BadArguments = 2;
+
+    private const string Usage =
+        "usage: ridgeback [--data-dir DIR] progress list | get KEY | set-int KEY N | set-float KEY X | " +
+        "export FILE | import FILE | reset --yes";
+
+    /// <summary>Runs the command when <paramref name="args"/> starts with "progress"; false otherwise.</summary>
+    public static bool TryRun(string[] args, string? dataDir, TextWriter stdout, TextWriter stderr, out int exitCode)
+    {
+        if (args.Length == 0 || args[0] != Verb)
+        {
+            exitCode = 0;
+            return false;
+        }
+        exitCode = Run(args[1..], dataDir, stdout, stderr);
+        return true;
+    }
+
+    /// <summary>
+    /// Runs the words after "progress". Returns 0; or, after one line on stderr, 2 for bad arguments
+    /// and 1 when the store cannot be opened at all.
+    /// </summary>
+    public static int Run(string[] args, string? dataDir, TextWriter stdout, TextWriter stderr)
+    {
+        Func<ProgressStore, int> action;
+        try
+        {
+            action = Parse(args, stdout);
+        }
+        catch (UsageException e)
+        {
+            return Report(stderr, e.Message, BadArguments);
+        }
+
+        var folder = DataFolder.Resolve(dataDir);
+        ProgressStore store;
+        FileLogSink? fileLog = null;
+        try
+        {
+            fileLog = new FileLogSink(folder);
+            var log = new DebugLog();
+            log.AddSink(fileLog);
+            log.AddSink(new ConsoleLogSink());
+            store = ProgressStore.Open(folder, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            fileLog?.Dispose();
+            return Report(stderr, $"cannot open the progress store in {folder}: {e.Message}", Failed);
+        }
+
+        using (fileLog)
+        using (store)
+        {
+            try
+            {
+                return action(store);
+            }
+            catch (UsageException e)
+            {
+                return Report(stderr, e.Message, BadArguments);
+            }
+        }
+    }
+
+    private static Func<ProgressStore, int> Parse(string[] args, TextWriter stdout)
+    {
+        if (args.Length == 0)
+            throw new UsageException(Usage);
+
+        switch (args[0])
+        {
+            case "list":
+                Expect(args, 0, "list");
+                return store =>
+                {
+                    foreach (var entry in store.Entries())
+                        stdout.WriteLine($"{entry.Key}\t{entry.KindText}\t{entry.ValueText}");
+                    return Ok;
+                };
+
+            case "get":
+            {
+                Expect(args, 1, "get KEY");
+                var key = args[1];
+                return store =>
+                {
+                    stdout.WriteLine(store.TryGetEntry(key, out var entry) ? entry.ValueText : "0");
+                    return Ok;
+                };
+            }
+
+            case "set-int":
+            {
+                Expect(args, 2, "set-int KEY N");
+                var key = args[1];
+                if (!int.TryParse(args[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+                    throw new UsageException($"\"{args[2]}\" is not a whole number from {int.MinValue} to {int.MaxValue}");
+                return store =>
+                {
+                    store.SetInt(key, value);
+                    return Ok;
+                };
+            }
+
+            case "set-float":
+            {
+                Expect(args, 2, "set-float KEY X");
+                var key = args[1];
+                if (!float.TryParse(args[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
+                    throw new UsageException($"\"{args[2]}\" is not a number within the float range");
+                return store =>
+                {
+                    store.SetFloat(key, value);
+                    return Ok;
+                };
+            }
+
+            case "export":
+            {
+                Expect(args, 1, "export FILE");
+                var file = args[1];
+                return store =>
+                {
+                    try
+                    {
+                        ProgressBackup.Export(store, file);
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        throw new UsageException($"cannot write {file}: {e.Message}");
+                    }
+                    stdout.WriteLine($"exported {store.Entries().Count} keys to {file}");
+                    return Ok;
+                };
+            }
+
+            case "import":
+            {
+                Expect(args, 1, "import FILE");
+                var entries = ReadBackup(args[1]);
+                return store =>
+                {
+                    store.ReplaceAll(entries);
+                    stdout.WriteLine($"imported {entries.Count} keys from {args[1]}");
+                    return Ok;
+                };
+            }
+
+            case "reset":
+                if (args.Length != 2 || args[1] != "--yes")
+                    throw new UsageException("reset deletes every key; confirm with \"progress reset --yes\"");
+                return store =>
+                {
+                    store.Reset();
+                    stdout.WriteLine("all keys deleted");
+                    return Ok;
+                };
+
+            default:
+                throw new UsageException($"unknown command \"{args[0]}\"; {Usage}");
+        }
+    }
+
+    private static IReadOnlyList<StoreEntry> ReadBackup(string file)
+    {
+        try
+        {
+            return ProgressBackup.Read(file);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"{file} is not a progress backup: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"cannot read {file}: {e.Message}");
+        }
+    }
+
+    private static int Report(TextWriter stderr, string message, int exitCode)
+    {
+        stderr.WriteLine($"ridgeback progress: {message}");
+        return exitCode;
+    }
+
+    private static void Expect(string[] args, int operands, string form)
+    {
+        if (args.Length != operands + 1)
+            throw new UsageException($"expected \"progress {form}\"");
+    }
+}

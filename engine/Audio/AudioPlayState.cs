@@ -1,0 +1,3 @@
+namespace Ridgeback.Engine.Audio;
+
+public enum AudioPlayState { Stopped, Playing, Paused }

@@ -1,0 +1,3 @@
+namespace Ridgeback.Engine.Audio;
+
+public enum Waveform { Sine, Square, Triangle, Saw }

@@ -1,0 +1,35 @@
+namespace Ridgeback.Engine.Device;
+
+/// <summary>What the game asks of the device: the log, internet reachability, links, quitting, quality, the date.</summary>
+public sealed class DeviceServices
+{
+    private readonly Func<DateTime> _clock;
+
+    public DeviceServices(DebugLog log, Reachability reachability, LinkOpener links, Func<DateTime>? clock = null)
+    {
+        Log = log;
+        Reachability = reachability;
+        Links = links;
+        _clock = clock ?? (() => DateTime.Now);
+    }
+
+    public DebugLog Log { get; }
+
+    public Reachability Reachability { get; }
+
+    public LinkOpener Links { get; }
+
+    /// <summary>Set once the game has asked to quit; the host closes at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The graphics quality level the renderer applies at the next scene start.</summary>
+    public int QualityLevel { get; set; }
+
+    /// <summary>The local date and time.</summary>
+    public DateTime Now => _clock();
+
+    /// <summary>The local date at midnight.</summary>
+    public DateTime Today => _clock().Date;
+
+    public void RequestQuit() => QuitRequested = true;
+}

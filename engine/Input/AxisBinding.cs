@@ -1,0 +1,15 @@
+namespace Ridgeback.Engine.Input;
+
+/// <summary>One device source of a named axis; an axis may have several, the strongest wins.</summary>
+public sealed record AxisBinding(string Name, AxisSource Source, float Scale = 1f,
+    Key Negative = Key.None, Key Positive = Key.None, MouseButton Button = MouseButton.Left)
+{
+    public static AxisBinding Keys(string name, Key negative, Key positive) => new(name, AxisSource.Keys, 1f, negative, positive);
+
+    public static AxisBinding Mouse(string name, AxisSource motion, float scale) => new(name, motion, scale);
+
+    public static AxisBinding MouseHeld(string name, MouseButton button) => new(name, AxisSource.MouseButton, 1f, Button: button);
+
+    /// <summary>Mouse sources count only while the cursor is captured, so pointing at menus neither looks nor fires.</summary>
+    public bool UsesMouse => Source != AxisSource.Keys;
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Hosting;
+using Ridgeback.Engine.Time;
+
+namespace Ridgeback.Engine.Input;
+
+/// <summary>
+/// The named axes and buttons the game's scripts read, the keys, and the cursor flags the host applies.
+/// Three kinds of source feed the same names: the devices through <see cref="InputBindings"/>, the on-screen
+/// touch controls (virtual buttons and axes), and a <see cref="ScriptedInput"/>. A button is held while any
+/// source holds it; an axis reads the source with the largest magnitude. Axes are not smoothed. Buttons and
+/// keys are sampled once as each frame starts, so a press is "down" for exactly one frame whatever its source.
+/// </summary>
+public sealed class InputLayer
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
+
+    private readonly DebugLog _log;
+    private readonly InputBindings _bindings;
+    private readonly Dictionary<string, int> _axisIndex = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _buttonIndex = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
+    private readonly int[] _axisOfBinding;
+    private readonly int[] _buttonOfBinding;
+
+    private readonly float[] _deviceAxis, _touchAxis, _scriptAxis;
+    private readonly bool[] _deviceButton, _scriptButton, _touchButton, _touchPressed, _heldBefore;
+    private readonly int[] _touchHolds;
+
+    private readonly bool[] _keyRaw, _keyTapped, _keyNow, _keyBefore;
+    private readonly bool[] _mouseRaw, _mouseRawBefore, _mouseArmed;
+    private Vector2 _pendingMotion, _motion;
+    private float _pendingWheel, _wheel;
+
+    public InputLayer(DebugLog log, InputBindings? bindings = null)
+    {
+        _log = log;
+        _bindings = bindings ?? InputBindings.Desktop;
+        Pointers = new PointerInput(log);
+        _axisOfBinding = new int[_bindings.Axes.Count];
+        for (var i = 0; i < _bindings.Axes.Count; i++) _axisOfBinding[i] = IndexOf(_axisIndex, _bindings.Axes[i].Name);
+        _buttonOfBinding = new int[_bindings.Buttons.Count];
+        for (var i = 0; i < _bindings.Buttons.Count; i++) _buttonOfBinding[i] = IndexOf(_buttonIndex, _bindings.Buttons[i].Name);
+
+        _deviceAxis = new float[_axisIndex.Count];
+        _touchAxis = new float[_axisIndex.Count];
+        _scriptAxis = new float[_axisIndex.Count];
+        _deviceButton = new bool[_buttonIndex.Count];
+        _scriptButton = new bool[_buttonIndex.Count];
+        _touchButton = new bool[_buttonIndex.Count];
+        _touchPressed = new bool[_buttonIndex.Count];
+        _heldBefore = new bool[_buttonIndex.Count];
+        _touchHolds = new int[_buttonIndex.Count];
+        _keyRaw = new bool[KeyCount];
+        _keyTapped = new bool[KeyCount];
+        _keyNow = new bool[KeyCount];
+        _keyBefore = new bool[KeyCount];
+        _mouseRaw = new bool[MouseButtonCount];
+        _mouseRawBefore = new bool[MouseButtonCount];
+        _mouseArmed = new bool[MouseButtonCount];
+    }
+
+    /// <summary>Makes an input layer the runtime's service and samples it at the start of every frame.</summary>
+    public static InputLayer Install(EngineRuntime runtime, InputBindings? bindings = null)
+    {
+        var layer = new InputLayer(runtime.Log, bindings);
+        runtime.SetService(layer);
+        runtime.SetService(layer.Pointers);
+        var clock = runtime.Clock;
+        runtime.FrameStarting += () => layer.BeginFrame(clock);
+        return layer;
+    }
+
+    public PointerInput Pointers { get; }
+
+    /// <summary>Written or recorded input, run by real time; null when none is loaded.</summary>
+    public ScriptedInput? Script { get; set; }
+
+    /// <summary>The pointer cursor is shown (when not captured).</summary>
+    public bool CursorVisible { get; set; } = true;
+
+    /// <summary>The cursor is captured for mouse look. Mouse motion and mouse buttons count only then.</summary>
+    public bool CursorLocked { get; set; }
+
+    public bool IsAxis(string name) => _axisIndex.ContainsKey(name);
+    public bool IsButton(string name) => _buttonIndex.ContainsKey(name);
+
+    public float GetAxis(string name)
+    {
+        if (!_axisIndex.TryGetValue(name, out var i)) return Unknown(name, 0f);
+        return Strongest(Strongest(_deviceAxis[i], _touchAxis[i]), _scriptAxis[i]);
+    }
+
+    public bool GetButton(string name) =>
+        _buttonIndex.TryGetValue(name, out var i) ? IsHeld(i) : Unknown(name, false);
+
+    /// <summary>True in the frame the button went down.</summary>
+    public bool GetButtonDown(string name) =>
+        _buttonIndex.TryGetValue(name, out var i) ? IsHeld(i) && !_heldBefore[i] : Unknown(name, false);
+
+    /// <summary>True in the frame the button was let go.</summary>
+    public bool GetButtonUp(string name) =>
+        _buttonIndex.TryGetValue(name, out var i) ? !IsHeld(i) && _heldBefore[i] : Unknown(name, false);
+
+    public bool GetKey(Key key) => _keyNow[(int)key];
+    public bool GetKeyDown(Key key) => _keyNow[(int)key] && !_keyBefore[(int)key];
+    public bool GetKeyUp(Key key) => !_keyNow[(int)key] && _keyBefore[(int)key];
+
+    // Device reports, written by the host before each frame.
+
+    public void SetKey(Key key, bool held) => _keyRaw[(int)key] = held;
+
+    public void SetMouseButton(MouseButton button, bool held) => _mouseRaw[(int)button] = held;
+
+    /// <summary>Adds mouse motion in pixels since the last frame.</summary>
+    public void AddMouseMotion(Vector2 pixels) => _pendingMotion += pixels;
+
+    /// <summary>Adds wheel notches turned since the last frame (away from the player is positive).</summary>
+    public void AddMouseWheel(float notches) => _pendingWheel += notches;
+
+    // Touch controls.
+
+    /// <summary>
+    /// An on-screen control starts holding a button; holds are counted, so two fire buttons work together.
+    /// Like the devices, holds are sampled as a frame starts: a hold let go within one frame still counts for a frame.
+    /// </summary>
+    public void HoldVirtualButton(string name)
+    {
+        if (_buttonIndex.TryGetValue(name, out var i))
+        {
+            _touchHolds[i]++;
+            _touchPressed[i] = true;
+        }
+        else Unknown(name, false);
+    }
+
+    public void ReleaseVirtualButton(string name)
+    {
+        if (_buttonIndex.TryGetValue(name, out var i)) _touchHolds[i] = Math.Max(0, _touchHolds[i] - 1);
+    }
+
+    /// <summary>An on-screen control's axis value; it holds until the control sets another.</summary>
+    public void SetVirtualAxis(string name, float value)
+    {
+        if (_axisIndex.TryGetValue(name, out var i)) _touchAxis[i] = value;
+        else Unknown(name, 0f);
+    }
+
+    // Scripted input.
+
+    internal void SetScriptValue(string name, float value)
+    {
+        if (_axisIndex.TryGetValue(name, out var a)) _scriptAxis[a] = value;
+        if (_buttonIndex.TryGetValue(name, out var b)) _scriptButton[b] = value != 0f;
+    }
+
+    internal void TapKey(Key key) => _keyTapped[(int)key] = true;
+
+    /// <summary>Samples every source for the coming frame; the runtime calls it once a frame.</summary>
+    internal void BeginFrame(GameClock clock)
+    {
+        for (var i = 0; i < _heldBefore.Length; i++) _heldBefore[i] = IsHeld(i);
+        Array.Copy(_keyNow, _keyBefore, _keyNow.Length);
+        Array.Clear(_keyTapped);
+
+        Pointers.DropUndeliveredPresses();
+        Script?.Run(clock.PreciseUnscaledTime, this);
+
+        for (var k = 0; k < _keyNow.Length; k++) _keyNow[k] = _keyRaw[k] || _keyTapped[k];
+        if (GetKeyDown(Key.Escape))
+        {
+            CursorLocked = false;
+            CursorVisible = true;
+        }
+        SampleMouse();
+        SampleBindings(clock.UnscaledDeltaTime);
+        for (var i = 0; i < _touchButton.Length; i++) _touchButton[i] = _touchHolds[i] > 0 || _touchPressed[i];
+        Array.Clear(_touchPressed);
+        Pointers.BeginFrame();
+    }
+
+    private void SampleMouse()
+    {
+        _motion = _pendingMotion;
+        _wheel = _pendingWheel;
+        _pendingMotion = Vector2.Zero;
+        _pendingWheel = 0f;
+        for (var b = 0; b < _mouseRaw.Length; b++)
+        {
+            // A press counts only when it began while the cursor was captured: the click that captures it does not fire.
+            if (!_mouseRaw[b] || !CursorLocked) _mouseArmed[b] = false;
+            else if (!_mouseRawBefore[b]) _mouseArmed[b] = true;
+            _mouseRawBefore[b] = _mouseRaw[b];
+        }
+        if (!CursorLocked)
+        {
+            _motion = Vector2.Zero;
+            _wheel = 0f;
+        }
+    }
+
+    private void SampleBindings(float realDeltaTime)
+    {
+        Array.Clear(_deviceAxis);
+        for (var i = 0; i < _bindings.Axes.Count; i++)
+        {
+            var binding = _bindings.Axes[i];
+            var value = binding.Source switch
+            {
+                AxisSource.Keys => (_keyNow[(int)binding.Positive] ? 1f : 0f) - (_keyNow[(int)binding.Negative] ? 1f : 0f),
+                AxisSource.MouseMotionX => realDeltaTime > 0f ? _motion.X / realDeltaTime * binding.Scale : 0f,
+                AxisSource.MouseMotionY => realDeltaTime > 0f ? _motion.Y / realDeltaTime * binding.Scale : 0f,
+                AxisSource.MouseWheel => _wheel * binding.Scale,
+                AxisSource.MouseButton => _mouseArmed[(int)binding.Button] ? 1f : 0f,
+                _ => 0f,
+            };
+            var axis = _axisOfBinding[i];
+            _deviceAxis[axis] = Strongest(_deviceAxis[axis], value);
+        }
+
+        Array.Clear(_deviceButton);
+        for (var i = 0; i < _bindings.Buttons.Count; i++)
+        {
+            var binding = _bindings.Buttons[i];
+            var held = binding.Mouse is { } mouse ? _mouseArmed[(int)mouse] : binding.Key != Key.None && _keyNow[(int)binding.Key];
+            if (held) _deviceButton[_buttonOfBinding[i]] = true;
+        }
+    }
+
+    private bool IsHeld(int i) => _deviceButton[i] || _scriptButton[i] || _touchButton[i];
+
+    private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;
+
+    private static int IndexOf(Dictionary<string, int> index, string name)
+    {
+        if (!index.TryGetValue(name, out var i))
+        {
+            i = index.Count;
+            index[name] = i;
+        }
+        return i;
+    }
+
+    private T Unknown<T>(string name, T value)
+    {
+        if (_reportedUnknown.Add(name)) _log.Warning($"Input: \"{name}\" is not an axis or button of the input layer.");
+        return value;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Ridgeback.Engine.Input;
+
+public enum PointerKind { Mouse, Touch }

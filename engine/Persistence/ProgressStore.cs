@@ -1,0 +1,269 @@
+using Microsoft.Data.Sqlite;
+using Ridgeback.Engine.Device;
+
+namespace Ridgeback.Engine.Persistence;
+
+/// <summary>
+/// The persisted ints and floats of the game, by exact, case-sensitive key. Reads come from memory;
+/// every write is committed to the SQLite file before it returns, so a value survives the process
+/// being killed right after it was written. A key never written reads 0.
+/// </summary>
+public sealed class ProgressStore : IDisposable
+{
+    public const string FileName = "progress.db";
+    private const int SchemaVersion = 1;
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteParameter _keyParameter;
+    private readonly SqliteParameter _kindParameter;
+    private readonly SqliteParameter _valueParameter;
+    private readonly SqliteCommand _deleteAll;
+    private readonly Dictionary<string, StoreEntry> _values;
+
+    private ProgressStore(SqliteConnection connection, Dictionary<string, StoreEntry> values)
+    {
+        _connection = connection;
+        _values = values;
+
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO progress (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        _keyParameter = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _kindParameter = _upsert.Parameters.Add("$kind", SqliteType.Text);
+        _valueParameter = _upsert.Parameters.Add("$value", SqliteType.Integer);
+        _upsert.Prepare();
+
+        _deleteAll = connection.CreateCommand();
+        _deleteAll.CommandText = "DELETE FROM progress";
+        _deleteAll.Prepare();
+    }
+
+    /// <summary>
+    /// Opens (or creates) <see cref="FileName"/> in <paramref name="dataFolder"/>. A file that is not a
+    /// sound store is moved aside with a timestamp and the game starts from a fresh one.
+    /// </summary>
+    public static ProgressStore Open(string dataFolder, DebugLog log)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var path = Path.Combine(dataFolder, FileName);
+        try
+        {
+            return OpenFile(path);
+        }
+        catch (Exception e) when (IsDamage(e))
+        {
+            var aside = DamagedFile.SetAside(path, DateTime.Now);
+            log.Warning($"Progress store {path} was damaged ({OneLine(e.Message)}); moved it to {Path.GetFileName(aside)} and started fresh.");
+            return OpenFile(path);
+        }
+    }
+
+    public int GetInt(string key) => _values.TryGetValue(key, out var entry) ? entry.IntValue : 0;
+
+    public float GetFloat(string key) => _values.TryGetValue(key, out var entry) ? entry.FloatValue : 0f;
+
+    /// <summary>The stored entry of <paramref name="key"/> with its kind; false when it was never written.</summary>
+    public bool TryGetEntry(string key, out StoreEntry entry) => _values.TryGetValue(key, out entry);
+
+    public void SetInt(string key, int value) => Write(StoreEntry.OfInt(key, value));
+
+    public void SetFloat(string key, float value) => Write(StoreEntry.OfFloat(key, value));
+
+    /// <summary>Every stored key, sorted by key (ordinal).</summary>
+    public IReadOnlyList<StoreEntry> Entries()
+    {
+        var entries = new List<StoreEntry>(_values.Values);
+        entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return entries;
+    }
+
+    /// <summary>Deletes every key.</summary>
+    public void Reset() => ReplaceAll([]);
+
+    /// <summary>Makes the store hold exactly <paramref name="entries"/>, in one transaction.</summary>
+    public void ReplaceAll(IReadOnlyCollection<StoreEntry> entries)
+    {
+        var replacement = new Dictionary<string, StoreEntry>(entries.Count, StringComparer.Ordinal);
+        foreach (var entry in entries)
+        {
+            if (!replacement.TryAdd(entry.Key, entry))
+                throw new ArgumentException($"Key \"{entry.Key}\" appears more than once.", nameof(entries));
+        }
+
+        using (var transaction = _connection.BeginTransaction())
+        {
+            _deleteAll.Transaction = transaction;
+            _upsert.Transaction = transaction;
+            try
+            {
+                _deleteAll.ExecuteNonQuery();
+                foreach (var entry in replacement.Values)
+                    ExecuteUpsert(entry);
+                transaction.Commit();
+            }
+            finally
+            {
+                _deleteAll.Transaction = null;
+                _upsert.Transaction = null;
+            }
+        }
+
+        _values.Clear();
+        foreach (var (key, entry) in replacement)
+            _values.Add(key, entry);
+    }
+
+    public void Dispose()
+    {
+        _upsert.Dispose();
+        _deleteAll.Dispose();
+        _connection.Dispose();
+    }
+
+    private void Write(StoreEntry entry)
+    {
+        // Scripts often store a value they just read; the file already holds it.
+        if (_values.TryGetValue(entry.Key, out var current) && current.HoldsSameValue(entry))
+            return;
+        ExecuteUpsert(entry);
+        _values[entry.Key] = entry;
+    }
+
+    private void ExecuteUpsert(StoreEntry entry)
+    {
+        _keyParameter.Value = entry.Key;
+        _kindParameter.Value = entry.KindText;
+        _valueParameter.Value = entry.Kind == StoreValueKind.Int
+            ? entry.IntValue
+            : BitConverter.SingleToInt32Bits(entry.FloatValue);
+        _upsert.ExecuteNonQuery();
+    }
+
+    private static ProgressStore OpenFile(string path)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would keep the file open after Dispose, and a damaged file could not be moved.
+            Pooling = false,
+        }.ToString();
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            // Check before changing anything, so a file set aside keeps exactly the bytes it had.
+            CheckIntegrity(connection);
+            var isNew = CheckSchema(connection);
+            var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection);
+            // WAL with NORMAL sync: each commit is in the OS before the call returns, so it survives the
+            // process being killed; only a power cut may lose the last commits, never the file's integrity.
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            if (isNew)
+                CreateSchema(connection);
+            return new ProgressStore(connection, values);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        var result = command.ExecuteScalar() as string;
+        if (result != "ok")
+            throw new DamagedStoreException($"integrity check: {result}");
+    }
+
+    /// <summary>True for a file without any table yet; throws when the file holds something else.</summary>
+    private static bool CheckSchema(SqliteConnection connection)
+    {
+        var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"));
+        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master"));
+        if (version == 0 && tables == 0)
+            return true;
+        if (version != SchemaVersion)
+            throw new DamagedStoreException($"unknown schema version {version}");
+
+        var columns = new List<string>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM pragma_table_info('progress') ORDER BY cid";
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+                columns.Add(reader.GetString(0));
+        }
+        if (string.Join(",", columns) != "key,kind,value")
+            throw new DamagedStoreException("the progress table is missing or has other columns");
+        return false;
+    }
+
+    private static void CreateSchema(SqliteConnection connection)
+    {
+        // Floats are kept as their 32-bit pattern: exact, and SQLite cannot hold NaN as a REAL.
+        Execute(connection,
+            "CREATE TABLE progress (" +
+            "key TEXT NOT NULL PRIMARY KEY, " +
+            "kind TEXT NOT NULL CHECK (kind IN ('int', 'float')), " +
+            "value INTEGER NOT NULL) WITHOUT ROWID");
+        Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
+    }
+
+    private static Dictionary<string, StoreEntry> Load(SqliteConnection connection)
+    {
+        var values = new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, typeof(value), value FROM progress";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var kind = reader.GetString(1);
+            var storage = reader.GetString(2);
+            if (storage != "integer")
+                throw new DamagedStoreException($"key \"{key}\" holds {storage}, not a number");
+            var stored = reader.GetInt64(3);
+            if (stored is < int.MinValue or > int.MaxValue)
+                throw new DamagedStoreException($"key \"{key}\" holds {stored}, outside 32 bits");
+            var bits = (int)stored;
+            values.Add(key, kind switch
+            {
+                "int" => StoreEntry.OfInt(key, bits),
+                "float" => StoreEntry.OfFloat(key, BitConverter.Int32BitsToSingle(bits)),
+                _ => throw new DamagedStoreException($"key \"{key}\" has unknown kind \"{kind}\""),
+            });
+        }
+        return values;
+    }
+
+    private static bool IsDamage(Exception e) => e switch
+    {
+        DamagedStoreException => true,
+        // Only "not a database" and "corrupt": a locked or unreadable file is not ours to move aside.
+        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT,
+        _ => false,
+    };
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

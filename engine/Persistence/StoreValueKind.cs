@@ -1,0 +1,3 @@
+namespace Ridgeback.Engine.Persistence;
+
+public enum StoreValueKind { Int, Float }

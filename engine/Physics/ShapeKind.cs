@@ -1,0 +1,3 @@
+namespace Ridgeback.Engine.Physics;
+
+public enum ShapeKind { Box, Sphere, Capsule }

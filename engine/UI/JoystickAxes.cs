@@ -1,0 +1,3 @@
+namespace Ridgeback.Engine.UI;
+
+public enum JoystickAxes : byte { Both, HorizontalOnly, VerticalOnly }
