@@ -14,6 +14,11 @@ public sealed class RenderQueue
     private readonly List<DrawBatch> _batches = new();
     private readonly List<ParticleSystem> _particles = new();
     private readonly float[] _nearestOfKind = new float[Enum.GetValues<MaterialKind>().Length];
+    // reuse: the sorts take delegates made once (a comparer object would be wrapped in a new one each sort).
+    private static readonly Comparison<DrawItem> ByMaterialThenMesh = CompareMaterialThenMesh;
+    private readonly Comparison<DrawBatch> _byKindThenNearest;
+
+    public RenderQueue() => _byKindThenNearest = CompareKindThenNearest;
 
     public IReadOnlyList<DrawItem> Items => _items;
     public IReadOnlyList<DrawBatch> Batches => _batches;
@@ -52,7 +57,7 @@ public sealed class RenderQueue
     internal void Seal()
     {
         var span = CollectionsMarshal.AsSpan(_items);
-        span.Sort(new ByMaterialThenMesh());
+        span.Sort(ByMaterialThenMesh);
         var start = 0;
         while (start < span.Length)
         {
@@ -69,26 +74,20 @@ public sealed class RenderQueue
             var kind = (int)batch.Material.Kind;
             _nearestOfKind[kind] = MathF.Min(_nearestOfKind[kind], batch.Distance);
         }
-        CollectionsMarshal.AsSpan(_batches).Sort(new ByKindThenNearest(_nearestOfKind));
+        CollectionsMarshal.AsSpan(_batches).Sort(_byKindThenNearest);
     }
 
-    private readonly struct ByKindThenNearest(float[] nearestOfKind) : IComparer<DrawBatch>
+    private int CompareKindThenNearest(DrawBatch a, DrawBatch b)
     {
-        public int Compare(DrawBatch a, DrawBatch b)
-        {
-            int ka = (int)a.Material.Kind, kb = (int)b.Material.Kind;
-            if (ka == kb) return a.Distance.CompareTo(b.Distance);
-            var byKind = nearestOfKind[ka].CompareTo(nearestOfKind[kb]);
-            return byKind != 0 ? byKind : ka.CompareTo(kb);
-        }
+        int ka = (int)a.Material.Kind, kb = (int)b.Material.Kind;
+        if (ka == kb) return a.Distance.CompareTo(b.Distance);
+        var byKind = _nearestOfKind[ka].CompareTo(_nearestOfKind[kb]);
+        return byKind != 0 ? byKind : ka.CompareTo(kb);
     }
 
-    private readonly struct ByMaterialThenMesh : IComparer<DrawItem>
+    private static int CompareMaterialThenMesh(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var byMaterial = a.Material.Id.CompareTo(b.Material.Id);
-            return byMaterial != 0 ? byMaterial : a.Mesh.Id.CompareTo(b.Mesh.Id);
-        }
+        var byMaterial = a.Material.Id.CompareTo(b.Material.Id);
+        return byMaterial != 0 ? byMaterial : a.Mesh.Id.CompareTo(b.Mesh.Id);
     }
 }
