@@ -1,16 +1,21 @@
+using Ridgeback.Content.Demo;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content;
 
-/// <summary>The game's scenes by build index: start-up, menu and level.</summary>
+/// <summary>Every scene of the game by build index; the desktop host and the tests register them here.</summary>
 public static class GameScenes
 {
+    /// <summary>The rendering showcase opened by the desktop's --demo; not part of the game's flow.</summary>
+    public const int Demo = 3;
+
     public static void Register(EngineRuntime runtime)
     {
         runtime.Scenes.Register(SceneManager.StartupScene, new StartupScene());
         runtime.Scenes.Register(SceneManager.MenuScene, new MenuScene());
         runtime.Scenes.Register(SceneManager.LevelScene, new LevelScene());
+        runtime.Scenes.Register(Demo, new DemoScene());
     }
 }

@@ -1,4 +1,6 @@
 using Ridgeback.Desktop.Cli;
+using Ridgeback.Desktop.Hosting;
+using Ridgeback.Engine.Input;
 
 namespace Ridgeback.Desktop;
 
@@ -6,17 +8,44 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var error = DataDirOption.Extract(args, out var dataDir, out var rest);
-        if (error != null)
+        // The progress command needs no window: it works on the same store as the game.
+        if (Array.IndexOf(args, ProgressCommand.Verb) >= 0)
         {
-            Console.Error.WriteLine($"ridgeback: {error}");
-            return 2;
+            var error = DataDirOption.Extract(args, out var dataDir, out var rest);
+            if (error is null && ProgressCommand.TryRun(rest, dataDir, Console.Out, Console.Error, out var code)) return code;
+            if (error is not null)
+            {
+                Console.Error.WriteLine($"ridgeback: {error}");
+                return ExitCodes.Usage;
+            }
         }
 
-        if (ProgressCommand.TryRun(rest, dataDir, Console.Out, Console.Error, out var exitCode))
-            return exitCode;
+        if (!DesktopOptions.TryParse(args, out var options, out var problem))
+        {
+            Console.Error.WriteLine($"ridgeback: {problem} (see --help)");
+            return ExitCodes.Usage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return ExitCodes.Ok;
+        }
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"ridgeback: {noDisplay}");
+            return ExitCodes.Usage;
+        }
 
-        Console.WriteLine("window host not built yet");
-        return 0;
+        using var host = new DesktopHost(options);
+        try
+        {
+            host.Open();
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"ridgeback: {ex.Message}");
+            return ExitCodes.Usage;
+        }
+        return host.Run();
     }
 }

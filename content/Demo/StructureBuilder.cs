@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Content.Demo;
+
+/// <summary>Builds one structure out of several materials: a mesh builder per material, then one object each.</summary>
+public sealed class StructureBuilder
+{
+    private readonly List<(Material Material, MeshBuilder Builder)> _parts = new();
+
+    public MeshBuilder For(Material material)
+    {
+        foreach (var (m, b) in _parts)
+            if (m == material) return b;
+        var builder = new MeshBuilder();
+        _parts.Add((material, builder));
+        return builder;
+    }
+
+    /// <summary>Makes an object holding one renderer per material, at a pose, under <paramref name="parent"/>.</summary>
+    public SceneObject Place(Scene scene, SceneObject? parent, string name, Vector3 position, float yawDegrees, bool isStatic, int layer = 0)
+    {
+        var root = scene.CreateObject(name, parent);
+        root.Layer = layer;
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalEulerAngles = new Vector3(0f, yawDegrees, 0f);
+        foreach (var (material, builder) in _parts)
+        {
+            var piece = scene.CreateObject($"{name} {material.Name}", root);
+            piece.Layer = layer;
+            piece.Add(new MeshRenderer { Mesh = builder.Build($"{name} {material.Name}"), Material = material, IsStatic = isStatic });
+        }
+        return root;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Globalization;
+
+namespace Ridgeback.Desktop.Cli;
+
+/// <summary>The command line of the game, checked before any window opens.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int HighestLevel = 15;
+
+    public bool Fullscreen { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public string? DataDir { get; init; }
+    public bool Offline { get; init; }
+
+    /// <summary>Start this level (1 to 15) directly.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>0 easy, 1 medium, 2 hard.</summary>
+    public int? Difficulty { get; init; }
+
+    /// <summary>Run this many frames, each a fixed 1/60 s of game time, then quit.</summary>
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+    public string? ScriptPath { get; init; }
+    public string? TracePath { get; init; }
+    public bool Demo { get; init; }
+    public bool Help { get; init; }
+
+    public static string Usage => """
+        Usage: ridgeback [options]
+
+          --fullscreen            fill the screen
+          --size WxH              window size (default 1280x720)
+          --data-dir DIR          keep progress and settings in DIR
+          --offline               behave as if there were no internet
+          --level N               start level N (1-15) directly
+          --difficulty D          easy, medium or hard (or 0, 1, 2)
+          --frames N              run N frames of 1/60 s, then quit
+          --screenshot FILE.png   save the last frame before quitting
+          --script FILE           play scripted input from FILE
+          --trace FILE            write one JSON line per second of game time to FILE
+          --demo                  open the demo scene
+          --help                  show this help
+        """;
+
+    /// <summary>Reads the options; false with one line saying what is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = Parse(args, ref options) ?? "";
+        return error.Length == 0;
+    }
+
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--help", "-h"];
+
+    private static readonly string[] ValueOptions =
+        ["--size", "--data-dir", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script"];
+
+    private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
+    {
+        for (var i = 0; i < args.Count; i++)
+        {
+            // Both "--size 800x600" and "--size=800x600".
+            var name = args[i];
+            string? value = null;
+            var eq = name.IndexOf('=');
+            if (name.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                value = name[(eq + 1)..];
+                name = name[..eq];
+            }
+
+            if (Flags.Contains(name))
+            {
+                if (value is not null) return $"{name} takes no value";
+                options = name switch
+                {
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--offline" => options with { Offline = true },
+                    "--demo" => options with { Demo = true },
+                    _ => options with { Help = true },
+                };
+                continue;
+            }
+            if (!ValueOptions.Contains(name))
+                return name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument \"{name}\"";
+            if (value is null && i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                value = args[++i];
+            if (string.IsNullOrEmpty(value)) return $"{name} needs a value";
+            var problem = Apply(name, value, ref options);
+            if (problem is not null) return problem;
+        }
+        return null;
+    }
+
+    private static string? Apply(string name, string value, ref DesktopOptions options)
+    {
+        switch (name)
+        {
+            case "--size":
+                if (!TryParseSize(value, out var w, out var h))
+                    return $"--size wants WIDTHxHEIGHT between 320x240 and 7680x4320, not \"{value}\"";
+                options = options with { Width = w, Height = h };
+                return null;
+            case "--data-dir":
+                options = options with { DataDir = value };
+                return null;
+            case "--level":
+                if (!TryParseInt(value, 1, HighestLevel, out var level))
+                    return $"--level wants a level number from 1 to {HighestLevel}, not \"{value}\"";
+                options = options with { Level = level };
+                return null;
+            case "--difficulty":
+                var difficulty = ParseDifficulty(value);
+                if (difficulty < 0) return $"--difficulty wants easy, medium or hard, not \"{value}\"";
+                options = options with { Difficulty = difficulty };
+                return null;
+            case "--frames":
+                if (!TryParseInt(value, 1, 100_000_000, out var frames))
+                    return $"--frames wants a whole number of frames of at least 1, not \"{value}\"";
+                options = options with { Frames = frames };
+                return null;
+            case "--screenshot":
+                if (!string.Equals(Path.GetExtension(value), ".png", StringComparison.OrdinalIgnoreCase))
+                    return $"--screenshot saves PNG files; name it something.png, not \"{value}\"";
+                if (!DirectoryOf(value, out var shotDir)) return $"--screenshot: the folder {shotDir} does not exist";
+                options = options with { ScreenshotPath = value };
+                return null;
+            case "--trace":
+                if (!DirectoryOf(value, out var traceDir)) return $"--trace: the folder {traceDir} does not exist";
+                options = options with { TracePath = value };
+                return null;
+            default:
+                if (!IsReadable(value)) return $"--script: cannot read {value}";
+                options = options with { ScriptPath = value };
+                return null;
+        }
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOfAny(['x', 'X']);
+        return x > 0
+               && TryParseInt(text[..x], 320, 7680, out width)
+               && TryParseInt(text[(x + 1)..], 240, 4320, out height);
+    }
+
+    private static bool TryParseInt(string text, int min, int max, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static int ParseDifficulty(string text) => text.ToLowerInvariant() switch
+    {
+        "easy" or "0" => 0,
+        "medium" or "1" => 1,
+        "hard" or "2" => 2,
+        _ => -1,
+    };
+
+    private static bool DirectoryOf(string file, out string directory)
+    {
+        directory = Path.GetDirectoryName(Path.GetFullPath(file)) ?? "";
+        return directory.Length == 0 || Directory.Exists(directory);
+    }
+
+    private static bool IsReadable(string file)
+    {
+        try
+        {
+            using var _ = File.OpenRead(file);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+}

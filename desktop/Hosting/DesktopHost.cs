@@ -1,0 +1,173 @@
+using Raylib_cs;
+using Ridgeback.Content;
+using Ridgeback.Desktop.Audio;
+using Ridgeback.Desktop.Cli;
+using Ridgeback.Desktop.Input;
+using Ridgeback.Desktop.Rendering;
+using Ridgeback.Desktop.UI;
+using Ridgeback.Engine.Audio;
+using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Hosting;
+using Ridgeback.Engine.Input;
+using Ridgeback.Engine.Persistence;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Desktop.Hosting;
+
+/// <summary>
+/// The game's window and main loop: each frame the services read devices, the engine steps by the
+/// real frame time (at most <see cref="MaxFrameTime"/>; a fixed 1/60 s under --frames so automated
+/// runs repeat exactly), the scene is drawn, the services draw their overlays, and the frame is shown.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const float MaxFrameTime = 0.1f;
+    public const float FixedFrameTime = 1f / 60f;
+    public const int FrameCap = 60;
+
+    private SceneRenderer? _renderer;
+    private TraceRecorder? _trace;
+    private DesktopFrame? _frame;
+    private bool _windowOpen;
+
+    public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null)
+    {
+        Options = options;
+        var log = new DebugLog();
+        log.AddSink(new ConsoleLogSink());
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataFolder);
+        log.AddSink(new FileLogSink(dataFolder));
+        var store = ProgressStore.Open(dataFolder, log);
+        var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
+        Runtime = new EngineRuntime(log, store, device);
+        Input = InputLayer.Install(Runtime);
+        (registerScenes ?? GameScenes.Register)(Runtime);
+    }
+
+    public DesktopOptions Options { get; }
+    public EngineRuntime Runtime { get; }
+    public InputLayer Input { get; }
+
+    /// <summary>UI, input and audio back ends; each takes part in every frame and is disposed at exit.</summary>
+    public List<IDesktopService> Services { get; } = new();
+
+    public SceneRenderer Renderer => _renderer ?? throw new InvalidOperationException("Open the window first.");
+
+    /// <summary>The --trace writer, or null; add contributors (such as the store's) before <see cref="Start"/>.</summary>
+    public TraceRecorder? Trace => _trace;
+
+    public long FramesRun { get; private set; }
+
+    /// <summary>Opens the window and the renderer; nothing is drawn yet.</summary>
+    public void Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Options.Frames is null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Options.Width, Options.Height, "Ridgeback");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        _windowOpen = true;
+        // Escape belongs to the game (pause), not to raylib's quit.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Options.Frames is null ? FrameCap : 0);
+        if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _renderer = new SceneRenderer();
+        var audio = new RaylibAudioBackend(Runtime.Log);
+        AudioSystem.Install(Runtime, audio);
+        Services.Add(new RaylibInputSource());
+        Services.Add(new UiRenderer(Runtime.Log));
+        Services.Add(audio);
+        if (Options.TracePath is { } tracePath)
+        {
+            _trace = new TraceRecorder(Runtime, File.Create(tracePath));
+            _trace.Contributors.Add(new StoreTrace(Runtime.Store));
+        }
+        if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
+    }
+
+    /// <summary>Loads the first scene: the demo under --demo, else the start-up scene.</summary>
+    public void Start()
+    {
+        if (_trace is not null)
+            foreach (var service in Services)
+                if (service is ITraceContributor contributor && !_trace.Contributors.Contains(contributor))
+                    _trace.Contributors.Add(contributor);
+        if (Options.Demo)
+        {
+            Runtime.Scenes.LoadNow(GameScenes.Demo);
+            return;
+        }
+        if (Options.Level is { } level)
+        {
+            // As the level selection does: store the choice, then open the level scene.
+            Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
+            if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
+            Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            return;
+        }
+        Runtime.Scenes.LoadNow(SceneManager.StartupScene);
+    }
+
+    /// <summary>Runs until the window closes or --frames are done; the process exit code.</summary>
+    public int Run()
+    {
+        Start();
+        var exitCode = 0;
+        while (true)
+        {
+            var last = Raylib.WindowShouldClose() || Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
+                       || (Options.Frames is { } frames && FramesRun + 1 >= frames);
+            var dt = Options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxFrameTime) : FixedFrameTime;
+            var captureTo = last ? Options.ScreenshotPath : null;
+            if (!RunFrame(dt, captureTo, out var error))
+            {
+                Console.Error.WriteLine($"ridgeback: {error}");
+                exitCode = ExitCodes.BlankScreenshot;
+            }
+            if (last) return exitCode;
+        }
+    }
+
+    /// <summary>One whole frame; false when a requested screenshot could not be saved or was blank.</summary>
+    public bool RunFrame(float dt, string? screenshotPath, out string? error)
+    {
+        error = null;
+        var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), dt);
+        for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
+        Runtime.Tick(dt);
+        _trace?.AfterFrame();
+
+        Raylib.BeginDrawing();
+        Renderer.Draw(Runtime.CurrentScene, frame.ScreenWidth, frame.ScreenHeight);
+        for (var i = 0; i < Services.Count; i++) Services[i].Draw(frame);
+        var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
+        Raylib.EndDrawing();
+
+        for (var i = 0; i < Services.Count; i++) Services[i].EndFrame(frame);
+        FramesRun++;
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        foreach (var service in Services) service.Dispose();
+        Services.Clear();
+        _trace?.Dispose();
+        _renderer?.Dispose();
+        _renderer = null;
+        if (_windowOpen) Raylib.CloseWindow();
+        _windowOpen = false;
+        Runtime.Scenes.UnloadCurrent();
+        Runtime.Store.Dispose();
+    }
+
+    /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>
+    private DesktopFrame FrameFor(int width, int height, float dt)
+    {
+        if (_frame is null || _frame.ScreenWidth != width || _frame.ScreenHeight != height || _frame.RealDeltaTime != dt)
+            _frame = new DesktopFrame(Runtime, width, height, dt);
+        return _frame;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Ridgeback.Desktop.Rendering;
+
+/// <summary>
+/// The few GL calls rlgl does not offer: clearing depth alone (its clear takes colour with it) and
+/// texture parameters it does not know (depth compare for filtered shadows). The entry points are
+/// raylib's own loaded pointers (glad_gl…), valid once the window is open.
+/// </summary>
+internal static unsafe class GlCalls
+{
+    private const uint DepthBufferBit = 0x100;
+    private const uint Texture2D = 0x0DE1;
+    private const int TextureCompareMode = 0x884C;
+    private const int TextureCompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
+    private const int TextureWrapS = 0x2802;
+    private const int TextureWrapT = 0x2803;
+    private const int ClampToBorder = 0x812D;
+    private const int TextureBorderColor = 0x1004;
+
+    private static delegate* unmanaged<uint, void> _clear;
+    private static delegate* unmanaged<uint, int, int, void> _texParameteri;
+    private static delegate* unmanaged<uint, int, float*, void> _texParameterfv;
+
+    public static void ClearDepth()
+    {
+        if (_clear == null) _clear = (delegate* unmanaged<uint, void>)Load("glad_glClear");
+        Rlgl.DrawRenderBatchActive();
+        _clear(DepthBufferBit);
+    }
+
+    /// <summary>
+    /// Makes a depth texture answer "lit or not" with bilinear blending, for sampler2DShadow, and
+    /// answer "lit" outside its edges.
+    /// </summary>
+    public static void EnableDepthCompare(uint texture)
+    {
+        if (_texParameteri == null) _texParameteri = (delegate* unmanaged<uint, int, int, void>)Load("glad_glTexParameteri");
+        if (_texParameterfv == null) _texParameterfv = (delegate* unmanaged<uint, int, float*, void>)Load("glad_glTexParameterfv");
+        Rlgl.EnableTexture(texture);
+        _texParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
+        _texParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
+        _texParameteri(Texture2D, TextureWrapS, ClampToBorder);
+        _texParameteri(Texture2D, TextureWrapT, ClampToBorder);
+        var farthest = stackalloc float[] { 1f, 1f, 1f, 1f };
+        _texParameterfv(Texture2D, TextureBorderColor, farthest);
+        Rlgl.DisableTexture();
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    private static nint Load(string name)
+    {
+        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+        var slot = (nint*)NativeLibrary.GetExport(library, name);
+        if (*slot == 0) throw new InvalidOperationException($"GL is not loaded yet ({name}): open the window first.");
+        return *slot;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+using Ridgeback.Engine.Rendering;
+
+namespace Ridgeback.Desktop.Rendering;
+
+/// <summary>
+/// Particles as camera-facing quads with a soft round texture, batched by rlgl into a few draws:
+/// alpha-blended ones first, then the additive ones (fire, sparks, flashes). They test depth but
+/// do not write it.
+/// </summary>
+internal sealed class ParticleRenderer : IDisposable
+{
+    private Texture2D _texture;
+
+    public ParticleRenderer()
+    {
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.15f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        _texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref _texture);
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        Rlgl.TextureParameters(_texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+    }
+
+    public int DrawnParticles { get; private set; }
+
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera)
+    {
+        DrawnParticles = 0;
+        if (systems.Count == 0) return;
+        var right = camera.Right;
+        var up = camera.Up;
+        var eye = camera.Position;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Pass(systems, ParticleBlend.Alpha, BlendMode.Alpha, right, up, eye);
+        Pass(systems, ParticleBlend.Additive, BlendMode.Additive, right, up, eye);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(_texture);
+
+    private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode, Vector3 right, Vector3 up, Vector3 eye)
+    {
+        var any = false;
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            if (system.Blend != blend) continue;
+            if (!any)
+            {
+                Raylib.BeginBlendMode(mode);
+                Rlgl.SetTexture(_texture.Id);
+                Rlgl.Begin(DrawMode.Quads);
+                any = true;
+            }
+            var particles = system.Particles;
+            for (var i = 0; i < particles.Length; i++)
+            {
+                ref readonly var p = ref particles[i];
+                var half = system.SizeOf(p) * 0.5f;
+                var color = system.ColorOf(p).ToRaylib();
+                if (color.A == 0 || half <= 0f) continue;
+                Vector3 a, b;
+                if (system.StretchWithVelocity > 0f && p.Velocity.LengthSquared() > 1e-6f)
+                {
+                    // Streaks: long along the motion, thin across it, facing the camera.
+                    var along = p.Velocity * (system.StretchWithVelocity * 0.5f) + Vector3.Normalize(p.Velocity) * half;
+                    var across = Vector3.Cross(Vector3.Normalize(p.Velocity), Vector3.Normalize(eye - p.Position));
+                    a = along;
+                    b = across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) * half : up * half;
+                }
+                else
+                {
+                    var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+                    a = (right * cos + up * sin) * half;
+                    b = (up * cos - right * sin) * half;
+                }
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Corner(p.Position - a - b, 0f, 1f);
+                Corner(p.Position + a - b, 1f, 1f);
+                Corner(p.Position + a + b, 1f, 0f);
+                Corner(p.Position - a + b, 0f, 0f);
+                DrawnParticles++;
+            }
+        }
+        if (!any) return;
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+}

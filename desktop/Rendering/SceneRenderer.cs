@@ -1,0 +1,210 @@
+using System.Numerics;
+using Raylib_cs;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Desktop.Rendering;
+
+/// <summary>
+/// Draws a scene's cameras in depth order: the sun's shadow map first, then for each camera its
+/// clear, the visible meshes near to far (runs of one mesh and material drawn instanced), the sky
+/// and the particles. A depth-only camera (the weapon camera) clears depth alone, so the gun is
+/// drawn over the world. Screen texts come last.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Runs at least this long are drawn in one instanced call.</summary>
+    public const int InstancingThreshold = 3;
+
+    /// <summary>The shadow map is redrawn every this many frames (the software GL pays dearly for it).</summary>
+    public const int ShadowRefreshFrames = 2;
+
+    private readonly MeshCache _meshes = new();
+    private readonly MeshDrawer _drawer = new();
+    private readonly ShadowMap _shadowMap = new();
+    private readonly Texture2D _noise = NoiseTexture.Create();
+    private readonly LitShader _lit = new();
+    private readonly SkyDome _sky;
+    private readonly ParticleRenderer _particles = new();
+    private readonly ScreenTextRenderer _texts = new();
+    // reuse: queues and the instance matrices are kept from frame to frame.
+    private readonly RenderQueue _queue = new();
+    private readonly RenderQueue _shadowQueue = new();
+    private Matrix4x4[] _instances = new Matrix4x4[64];
+    private RenderStats _stats;
+    private ShadowView? _shadowView;
+    private RenderSystem? _shadowSystem;
+    private int _framesSinceShadows;
+
+    public SceneRenderer() => _sky = new SkyDome(_noise);
+
+    public RenderStats LastFrame => _stats;
+
+    public void Draw(Scene? scene, int width, int height)
+    {
+        _stats = default;
+        var system = scene?.TryGetSystem<RenderSystem>();
+        if (system is null || system.Cameras.Count == 0)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
+        }
+        else
+        {
+            var aspect = width / (float)Math.Max(height, 1);
+            var shadow = RenderShadows(system);
+            var cameras = system.CamerasByDepth();
+            for (var i = 0; i < cameras.Count; i++) DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime);
+        }
+        if (system is not null) _texts.Draw(system.Texts, width, height);
+        _meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _lit.Dispose();
+        _sky.Dispose();
+        _particles.Dispose();
+        _shadowMap.Dispose();
+        _drawer.Dispose();
+        Raylib.UnloadTexture(_noise);
+        _meshes.Dispose();
+    }
+
+    /// <summary>
+    /// Renders the sun's shadow map every <see cref="ShadowRefreshFrames"/> frames and keeps the view
+    /// it was made with in between: surfaces look it up with that view, so only things that moved
+    /// since lag, by a frame at most.
+    /// </summary>
+    private ShadowView? RenderShadows(RenderSystem system)
+    {
+        var main = system.MainCamera;
+        if (main is null || system.ShadowViewFor(main, ShadowMap.Size) is not { } view)
+        {
+            _shadowView = null;
+            return null;
+        }
+        if (_shadowView is { } kept && ReferenceEquals(_shadowSystem, system) && ++_framesSinceShadows < ShadowRefreshFrames) return kept;
+        _shadowView = view;
+        _shadowSystem = system;
+        _framesSinceShadows = 0;
+        system.CullShadowCasters(view, main.CullingMask, _shadowQueue);
+        _stats.ShadowCasters = _shadowQueue.Items.Count;
+        _shadowMap.Begin();
+        Begin3D(view.View, view.Projection);
+        DrawQueue(_shadowQueue, depthOnly: true);
+        End3D();
+        _shadowMap.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        return view;
+    }
+
+    private void DrawCamera(RenderSystem system, Camera camera, float aspect, ShadowView? shadow, float time)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+                Raylib.ClearBackground(system.Settings.FogColor.ToRaylib());
+                break;
+            case CameraClearFlags.SolidColor:
+                Raylib.ClearBackground(camera.BackgroundColor.ToRaylib());
+                break;
+            case CameraClearFlags.DepthOnly:
+                GlCalls.ClearDepth();
+                break;
+        }
+        system.Cull(camera, aspect, _queue);
+        _stats.VisibleItems += _queue.Items.Count;
+        _stats.Triangles += _queue.TriangleCount;
+        var eye = camera.Transform.Position;
+        Begin3D(camera.ViewMatrix, camera.ProjectionMatrix(aspect));
+        _lit.SetFrame(system, eye, shadow, ShadowMap.Size);
+        BindTexture(LitShader.ShadowSlot, _shadowMap.TextureId);
+        BindTexture(LitShader.NoiseSlot, _noise.Id);
+        DrawQueue(_queue, depthOnly: false);
+        BindTexture(LitShader.ShadowSlot, 0);
+        BindTexture(LitShader.NoiseSlot, 0);
+        if (camera.ClearFlags == CameraClearFlags.Skybox) _sky.Draw(system, eye, time, _meshes);
+        _particles.Draw(_queue.Particles, camera.Transform);
+        _stats.Particles += _particles.DrawnParticles;
+        End3D();
+    }
+
+    private void DrawQueue(RenderQueue queue, bool depthOnly)
+    {
+        var items = queue.ItemSpan;
+        var batches = queue.Batches;
+        var instances = 0;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            if (batch.Count < InstancingThreshold) continue;
+            if (_instances.Length < instances + batch.Count) Array.Resize(ref _instances, Math.Max(instances + batch.Count, _instances.Length * 2));
+            for (var i = 0; i < batch.Count; i++) _instances[instances + i] = items[batch.Start + i].World;
+            instances += batch.Count;
+        }
+        _drawer.SetInstances(_instances.AsSpan(0, instances));
+
+        var next = 0;
+        for (var b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            var gpu = _meshes.Get(batch.Mesh);
+            var instanced = batch.Count >= InstancingThreshold;
+            ShaderProgram program;
+            if (depthOnly)
+            {
+                program = _shadowMap.Program(instanced);
+                _drawer.Use(program);
+            }
+            else program = _lit.Prepare(batch.Material, instanced);
+            if (instanced)
+            {
+                _drawer.DrawInstanced(program, gpu, next, batch.Count);
+                next += batch.Count;
+                _stats.DrawCalls++;
+                _stats.InstancedDrawCalls++;
+            }
+            else
+            {
+                for (var i = 0; i < batch.Count; i++)
+                {
+                    _drawer.Draw(program, gpu, items[batch.Start + i].World);
+                    _stats.DrawCalls++;
+                }
+            }
+        }
+        _drawer.End();
+    }
+
+    private static void BindTexture(int slot, uint texture)
+    {
+        Rlgl.ActiveTextureSlot(slot);
+        if (texture == 0) Rlgl.DisableTexture();
+        else Rlgl.EnableTexture(texture);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Like raylib's BeginMode3D, with the engine's own view and projection.</summary>
+    private void Begin3D(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(GlMatrices.Projection(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(GlMatrices.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.SetCullFace(GlMatrices.CullEngineBackFaces);
+        _drawer.Begin(view, projection);
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetCullFace(GlMatrices.CullDefault);
+    }
+}
