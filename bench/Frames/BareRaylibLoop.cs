@@ -25,6 +25,7 @@ internal static class BareRaylibLoop
         var scene = headless.LoadScene(0);
         var renderers = new List<MeshRenderer>();
         scene.FindObjectsOfType(renderers);
+        runtime.Tick(1f / 60f);
         var inView = new RenderQueue();
         var system = scene.GetSystem<RenderSystem>();
         system.Cull(system.MainCamera!, 1280f / 720f, inView);

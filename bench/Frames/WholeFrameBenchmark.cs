@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
+using Ridgeback.Desktop.UI;
 
 namespace Ridgeback.Bench.Frames;
 
 /// <summary>
 /// Whole frames of the demo scene at 1280×720 with shadows, vsync off: engine step, culling, shadow
-/// pass, cameras, particles, desktop services and presenting. Then the same meshes drawn by a bare
+/// pass, cameras, particles, the play screen's UI and presenting. Then the same meshes drawn by a bare
 /// raylib loop with one DrawModel call each, for comparison.
 /// </summary>
 public static class WholeFrameBenchmark
@@ -27,9 +28,23 @@ public static class WholeFrameBenchmark
 
     private static FrameTimes RunHost(int frames)
     {
-        using var host = new DesktopHost(new DesktopOptions { Demo = true, Frames = frames });
+        var data = Directory.CreateTempSubdirectory("ridgeback-bench").FullName;
+        var host = new DesktopHost(new DesktopOptions { Demo = true, Frames = frames, DataDir = data });
+        try
+        {
+            return RunFrames(host, frames);
+        }
+        finally
+        {
+            host.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static FrameTimes RunFrames(DesktopHost host, int frames)
+    {
         host.Open();
-        // Desktop services (UI) join the benchmark here once they exist, as in the game.
+        host.Services.Add(new UiRenderer(host.Runtime.Log));
         host.Start();
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
         var times = new double[frames];

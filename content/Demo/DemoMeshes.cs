@@ -27,14 +27,12 @@ public static class DemoMeshes
         return b.Build($"crate {size}");
     }
 
-    /// <summary>An oil drum with two rolled rims and a bung in its lid.</summary>
+    /// <summary>An oil drum with a rolled rim round its middle.</summary>
     public static Mesh Barrel()
     {
         var b = new MeshBuilder();
-        b.Cylinder(new Vector3(0, 0.45f, 0), 0.3f, 0.9f, White, segments: 10);
-        foreach (var y in new[] { 0.3f, 0.6f })
-            b.Cylinder(new Vector3(0, y, 0), 0.312f, 0.04f, Shade, segments: 10, caps: false);
-        b.Box(new Vector3(0.16f, 0.905f, 0.05f), new Vector3(0.06f, 0.02f, 0.06f), Dark);
+        b.Cylinder(new Vector3(0, 0.45f, 0), 0.3f, 0.9f, White, segments: 9);
+        b.Cylinder(new Vector3(0, 0.45f, 0), 0.312f, 0.05f, Shade, segments: 9, caps: false);
         return b.Build("barrel");
     }
 
@@ -88,8 +86,8 @@ public static class DemoMeshes
     public static Mesh TreeCrown()
     {
         var b = new MeshBuilder();
-        b.Ellipsoid(new Vector3(0, 5f, 0), new Vector3(2f, 1.9f, 2f), White, null, 7, 5);
-        b.Ellipsoid(new Vector3(0.5f, 4.3f, 0.4f), new Vector3(1.5f, 1.2f, 1.4f), Shade, Yaw(40), 6, 4);
+        b.Ellipsoid(new Vector3(0, 5f, 0), new Vector3(2f, 1.9f, 2f), White, null, 6, 4);
+        b.Ellipsoid(new Vector3(0.5f, 4.3f, 0.4f), new Vector3(1.5f, 1.2f, 1.4f), Shade, Yaw(40), 5, 3);
         return b.Build("crown");
     }
 

@@ -8,7 +8,7 @@ namespace Ridgeback.Content.Demo;
 /// The rendering showcase: a walled army compound on a plain under a morning sun, seen from a guard
 /// tower with a rifle in hand. Buildings, walls, towers, trees and rocks are static and merged per
 /// material; crates, barrels, barriers and lamps repeat and draw instanced; a truck wreck burns,
-/// explosions go off, and the rifle fires bursts that spark where they land.
+/// explosions go off, and the rifle fires bursts that spark where they land. A play screen shows over it.
 /// </summary>
 public sealed class DemoScene : ISceneBuilder
 {
@@ -41,6 +41,7 @@ public sealed class DemoScene : ISceneBuilder
         yield return 0.7f;
         Effects(scene);
         Lookout(scene, m);
+        DemoHud.Build(scene);
         batch?.Combine();
         yield return 1f;
     }

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Ridgeback.Desktop.Cli;
 
-/// <summary>The command line of the game, checked before any window opens.</summary>
+/// <summary>
+/// The command line of the game, checked before any window opens. "--data-dir" is taken out first
+/// by <see cref="DataDirOption"/> (the progress command shares it) and put in <see cref="DataDir"/>.
+/// </summary>
 public sealed record DesktopOptions
 {
     public const int DefaultWidth = 1280;
@@ -58,7 +61,7 @@ public sealed record DesktopOptions
     private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
-        ["--size", "--data-dir", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script"];
+        ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script"];
 
     private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
     {
@@ -105,9 +108,6 @@ public sealed record DesktopOptions
                 if (!TryParseSize(value, out var w, out var h))
                     return $"--size wants WIDTHxHEIGHT between 320x240 and 7680x4320, not \"{value}\"";
                 options = options with { Width = w, Height = h };
-                return null;
-            case "--data-dir":
-                options = options with { DataDir = value };
                 return null;
             case "--level":
                 if (!TryParseInt(value, 1, HighestLevel, out var level))

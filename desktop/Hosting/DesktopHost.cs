@@ -29,6 +29,7 @@ public sealed class DesktopHost : IDisposable
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
+    private readonly FileLogSink _fileLog;
 
     public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null)
     {
@@ -37,7 +38,8 @@ public sealed class DesktopHost : IDisposable
         log.AddSink(new ConsoleLogSink());
         var dataFolder = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataFolder);
-        log.AddSink(new FileLogSink(dataFolder));
+        _fileLog = new FileLogSink(dataFolder);
+        log.AddSink(_fileLog);
         var store = ProgressStore.Open(dataFolder, log);
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
@@ -161,6 +163,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
+        _fileLog.Dispose();
     }
 
     /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>

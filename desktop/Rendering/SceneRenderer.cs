@@ -83,7 +83,11 @@ public sealed class SceneRenderer : IDisposable
             _shadowView = null;
             return null;
         }
-        if (_shadowView is { } kept && ReferenceEquals(_shadowSystem, system) && ++_framesSinceShadows < ShadowRefreshFrames) return kept;
+        if (_shadowView is { } kept && ReferenceEquals(_shadowSystem, system) && ++_framesSinceShadows < ShadowRefreshFrames)
+        {
+            _stats.ShadowCasters = _shadowQueue.Items.Count;
+            return kept;
+        }
         _shadowView = view;
         _shadowSystem = system;
         _framesSinceShadows = 0;

@@ -1,0 +1,62 @@
+using Ridgeback.Content;
+using Ridgeback.Content.Demo;
+using Ridgeback.Engine.Hosting;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Game.Tests.Scenes;
+
+public class GameScenesTests
+{
+    [Fact]
+    public void The_start_up_scene_shows_the_title_and_opens_the_menu_at_once()
+    {
+        using var host = new HeadlessHost(GameScenes.Register);
+        host.LoadScene(SceneManager.StartupScene);
+        Assert.Equal("RIDGEBACK", host.Scene.Find("Title")!.GetComponent<Ridgeback.Engine.UI.Text>()!.Value);
+
+        host.Step(2);
+
+        Assert.Equal(SceneManager.MenuScene, host.Scene.BuildIndex);
+    }
+
+    [Fact]
+    public void The_demo_camera_sees_about_300_objects_that_merge_into_far_fewer_draws()
+    {
+        var unmerged = VisibleFromTheTower(new DemoScene { CombineStatic = false });
+        var merged = VisibleFromTheTower(new DemoScene());
+
+        Assert.InRange(unmerged, 290, 400);
+        Assert.True(merged < unmerged * 3 / 4, $"{merged} draws for {unmerged} objects");
+    }
+
+    [Fact]
+    public void Only_the_weapon_camera_draws_the_rifle_and_it_draws_nothing_else()
+    {
+        using var host = new HeadlessHost(r => r.Scenes.Register(0, new DemoScene()));
+        host.LoadScene(0);
+        host.Step();
+        var system = host.Scene.GetSystem<RenderSystem>();
+        var cameras = system.CamerasByDepth();
+        var queue = new RenderQueue();
+
+        system.Cull(cameras[1], 16f / 9f, queue);
+        Assert.Equal(CameraClearFlags.DepthOnly, cameras[1].ClearFlags);
+        Assert.Equal(4, queue.Items.Count); // metal, wood, sleeves, gloves
+        Assert.All(queue.Items, i => Assert.StartsWith("Rifle", i.Mesh.Name));
+
+        system.Cull(cameras[0], 16f / 9f, queue);
+        Assert.DoesNotContain(queue.Items, i => i.Mesh.Name.StartsWith("Rifle"));
+    }
+
+    private static int VisibleFromTheTower(DemoScene demo)
+    {
+        using var host = new HeadlessHost(r => r.Scenes.Register(0, demo));
+        host.LoadScene(0);
+        host.Step();
+        var system = host.Scene.GetSystem<RenderSystem>();
+        var queue = new RenderQueue();
+        system.Cull(system.MainCamera!, 16f / 9f, queue);
+        return queue.Items.Count;
+    }
+}
