@@ -8,31 +8,31 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // The progress command needs no window: it works on the same store as the game.
-        if (Array.IndexOf(args, ProgressCommand.Verb) >= 0)
+        var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);
+        if (dataDirError != null)
         {
-            var error = DataDirOption.Extract(args, out var dataDir, out var rest);
-            if (error is null && ProgressCommand.TryRun(rest, dataDir, Console.Out, Console.Error, out var code)) return code;
-            if (error is not null)
-            {
-                Console.Error.WriteLine($"ridgeback: {error}");
-                return ExitCodes.Usage;
-            }
-        }
-
-        if (!DesktopOptions.TryParse(args, out var options, out var problem))
-        {
-            Console.Error.WriteLine($"ridgeback: {problem} (see --help)");
+            Console.Error.WriteLine($"ridgeback: {dataDirError}");
             return ExitCodes.Usage;
         }
+
+        // "ridgeback progress ..." runs without a window.
+        if (ProgressCommand.TryRun(rest, dataDir, Console.Out, Console.Error, out var exitCode))
+            return exitCode;
+
+        if (!DesktopOptions.TryParse(rest, out var options, out var error))
+        {
+            Console.Error.WriteLine($"ridgeback: {error} (see --help)");
+            return ExitCodes.Usage;
+        }
+        options = options with { DataDir = dataDir };
         if (options.Help)
         {
             Console.WriteLine(DesktopOptions.Usage);
             return ExitCodes.Ok;
         }
-        if (DisplayCheck.Problem() is { } noDisplay)
+        if (DisplayCheck.Problem() is { } problem)
         {
-            Console.Error.WriteLine($"ridgeback: {noDisplay}");
+            Console.Error.WriteLine($"ridgeback: {problem}");
             return ExitCodes.Usage;
         }
 
@@ -43,6 +43,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
         {
+            // No window, or a script that does not parse: one line, as for a bad option.
             Console.Error.WriteLine($"ridgeback: {ex.Message}");
             return ExitCodes.Usage;
         }
