@@ -5,7 +5,7 @@ using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content;
 
-/// <summary>The game's scenes by build index: start-up, menu and level; the desktop host and the tests register them here.</summary>
+/// <summary>Every scene of the game by build index; the desktop host and the tests register them here.</summary>
 public static class GameScenes
 {
     /// <summary>The rendering showcase opened by the desktop's --demo; not part of the game's flow.</summary>

@@ -1,5 +1,6 @@
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
+using Ridgeback.Engine.Input;
 
 namespace Ridgeback.Desktop;
 
@@ -40,12 +41,12 @@ public static class Program
         {
             host.Open();
         }
-        catch (InvalidOperationException ex)
+        catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
         {
+            // No window, or a script that does not parse: one line, as for a bad option.
             Console.Error.WriteLine($"ridgeback: {ex.Message}");
             return ExitCodes.Usage;
         }
-        // Desktop services (UI, input, audio) join here: host.Services.Add(...).
         return host.Run();
     }
 }

@@ -1,19 +1,40 @@
+using System.Numerics;
 using Ridgeback.Content.Scenery;
-using Ridgeback.Engine.Rendering;
+using Ridgeback.Content.Ui;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.UI;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Content.Scenes;
 
-/// <summary>The menu scene: the ridge backdrop and the title for now; its screens come with the menus.</summary>
+/// <summary>Build index 1: the menu over the ridge. Play opens the stored level; the full menus come later.</summary>
 public sealed class MenuScene : ISceneBuilder
 {
     public string Name => "Menu";
 
     public IEnumerable<float> Build(Scene scene)
     {
-        scene.CreateObject("Menu");
         RidgeBackdrop.Build(scene);
-        RidgeBackdrop.Title(scene, "Ridgeback", 0.14f, 60f, Color.FromHex(0xF4EEE2));
+        var loader = scene.CreateObject("Scene Loader").Add(new loadNextScene());
+        var ui = new UiFactory(scene);
+        var canvas = ui.Canvas("Menu Canvas");
+        ui.Label("Title", canvas, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(900f, 120f)),
+            "RIDGEBACK", 96f, HudStyle.Sand, bold: true, shadow: true);
+        ui.Label("Tagline", canvas, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(900f, 40f)),
+            "FIFTEEN MISSIONS. ONE COMMANDO.", HudStyle.Heading, HudStyle.Amber, shadow: true);
+        var card = ui.Panel("Main Menu Panel", canvas, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(380f, 190f)),
+            HudStyle.Card, outline: HudStyle.CardEdge);
+        var play = ui.Button("Play", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f)),
+            "PLAY", () =>
+            {
+                // Until the level selection comes, Play opens the stored level, the first on a fresh install.
+                if (scene.Runtime.Store.GetInt(ProgressKeys.LevelNumber) < 1) scene.Runtime.Store.SetInt(ProgressKeys.LevelNumber, 1);
+                loader.PlayBtnClick();
+            });
+        ui.Button("Quit", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(300f, 64f)),
+            "QUIT", scene.Runtime.Device.RequestQuit, face: HudStyle.Glass);
+        card.Add(new PanelKeys { DefaultButton = play });
         yield return 1f;
     }
 }

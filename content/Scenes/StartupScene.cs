@@ -1,11 +1,14 @@
+using System.Numerics;
+using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
-using Ridgeback.Engine.Rendering;
+using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.UI;
 using Ridgeback.Game.menus;
 
 namespace Ridgeback.Content.Scenes;
 
-/// <summary>The start-up scene: the title over the ridge, while its loader opens the menu at once.</summary>
+/// <summary>Build index 0: the title over the ridge while the sounds are made; its loader then opens the menu.</summary>
 public sealed class StartupScene : ISceneBuilder
 {
     public string Name => "Startup";
@@ -13,8 +16,14 @@ public sealed class StartupScene : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         RidgeBackdrop.Build(scene);
-        RidgeBackdrop.Title(scene, "Ridgeback", 0.36f, 120f, Color.FromHex(0xF4EEE2));
-        RidgeBackdrop.Title(scene, "Loading...", 0.86f, 20f, Color.FromHex(0xE9E1D2, 0.85f));
+        var ui = new UiFactory(scene);
+        var canvas = ui.Canvas("Splash Canvas");
+        ui.Label("Title", canvas, UiRect.Anchored(new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(1000f, 140f), new Vector2(0.5f, 0.5f)),
+            "RIDGEBACK", 120f, HudStyle.Sand, bold: true, shadow: true);
+        ui.Label("Loading", canvas, UiRect.Anchored(new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 40f), new Vector2(0.5f, 0.5f)),
+            "LOADING...", HudStyle.Body, HudStyle.Sand, shadow: true);
+        yield return 0.5f;
+        GameSounds.PrepareEffects();
         scene.CreateObject("Loader").Add(new LoadNextScene());
         yield return 1f;
     }

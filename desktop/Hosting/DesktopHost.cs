@@ -1,7 +1,10 @@
 using Raylib_cs;
 using Ridgeback.Content;
+using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
+using Ridgeback.Desktop.Input;
 using Ridgeback.Desktop.Rendering;
+using Ridgeback.Desktop.UI;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Hosting;
@@ -22,34 +25,31 @@ public sealed class DesktopHost : IDisposable
     public const float FixedFrameTime = 1f / 60f;
     public const int FrameCap = 60;
 
-    private readonly FileLogSink _fileLog;
     private SceneRenderer? _renderer;
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
+    private readonly FileLogSink _fileLog;
 
-    /// <summary>Opens the store and the log file in the data folder (--data-dir, else the user's); no window yet.</summary>
     public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null)
     {
         Options = options;
-        var folder = DataFolder.Resolve(options.DataDir);
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink());
-        _fileLog = new FileLogSink(folder);
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataFolder);
+        _fileLog = new FileLogSink(dataFolder);
         log.AddSink(_fileLog);
+        var store = ProgressStore.Open(dataFolder, log);
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
-        Runtime = new EngineRuntime(log, ProgressStore.Open(folder, log), device);
+        Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
-        Audio = AudioSystem.Install(Runtime);
         (registerScenes ?? GameScenes.Register)(Runtime);
     }
 
     public DesktopOptions Options { get; }
     public EngineRuntime Runtime { get; }
     public InputLayer Input { get; }
-
-    /// <summary>Silent until a sound back end is installed in its place.</summary>
-    public AudioSystem Audio { get; }
 
     /// <summary>UI, input and audio back ends; each takes part in every frame and is disposed at exit.</summary>
     public List<IDesktopService> Services { get; } = new();
@@ -64,7 +64,6 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window and the renderer; nothing is drawn yet.</summary>
     public void Open()
     {
-        if (Options.ScriptPath is { } scriptPath) LoadScript(scriptPath);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Frames is null) flags |= ConfigFlags.VSyncHint;
@@ -77,7 +76,17 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(Options.Frames is null ? FrameCap : 0);
         if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _renderer = new SceneRenderer();
-        if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
+        var audio = new RaylibAudioBackend(Runtime.Log);
+        AudioSystem.Install(Runtime, audio);
+        Services.Add(new RaylibInputSource());
+        Services.Add(new UiRenderer(Runtime.Log));
+        Services.Add(audio);
+        if (Options.TracePath is { } tracePath)
+        {
+            _trace = new TraceRecorder(Runtime, File.Create(tracePath));
+            _trace.Contributors.Add(new StoreTrace(Runtime.Store));
+        }
+        if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
     }
 
     /// <summary>Loads the first scene: the demo under --demo, else the start-up scene.</summary>
@@ -87,7 +96,20 @@ public sealed class DesktopHost : IDisposable
             foreach (var service in Services)
                 if (service is ITraceContributor contributor && !_trace.Contributors.Contains(contributor))
                     _trace.Contributors.Add(contributor);
-        Runtime.Scenes.LoadNow(Options.Demo ? GameScenes.Demo : SceneManager.StartupScene);
+        if (Options.Demo)
+        {
+            Runtime.Scenes.LoadNow(GameScenes.Demo);
+            return;
+        }
+        if (Options.Level is { } level)
+        {
+            // As the level selection does: store the choice, then open the level scene.
+            Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
+            if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
+            Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            return;
+        }
+        Runtime.Scenes.LoadNow(SceneManager.StartupScene);
     }
 
     /// <summary>Runs until the window closes or --frames are done; the process exit code.</summary>
@@ -139,6 +161,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();
         _windowOpen = false;
+        Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
         _fileLog.Dispose();
     }
@@ -149,18 +172,5 @@ public sealed class DesktopHost : IDisposable
         if (_frame is null || _frame.ScreenWidth != width || _frame.ScreenHeight != height || _frame.RealDeltaTime != dt)
             _frame = new DesktopFrame(Runtime, width, height, dt);
         return _frame;
-    }
-
-    /// <summary>The one place scripted input is loaded: a script that does not parse stops the start with its line.</summary>
-    private void LoadScript(string path)
-    {
-        try
-        {
-            Input.Script = ScriptedInput.Load(path, Input);
-        }
-        catch (Exception ex) when (ex is ScriptedInputException or IOException or UnauthorizedAccessException)
-        {
-            throw new InvalidOperationException(ex.Message, ex);
-        }
     }
 }

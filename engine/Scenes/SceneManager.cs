@@ -79,7 +79,8 @@ public sealed class SceneManager
         while (operation.Step() && watch.Elapsed < BuildBudgetPerFrame) { }
     }
 
-    internal void UnloadCurrent()
+    /// <summary>Ends the running scene: every object gets its disable and destroy steps.</summary>
+    public void UnloadCurrent()
     {
         Current?.Unload();
         Current = null;

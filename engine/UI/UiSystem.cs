@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
 
@@ -8,8 +9,13 @@ namespace Ridgeback.Engine.UI;
 /// A scene's UI: lays out its canvases, routes pointers and keys to the controls before the scripts' frame
 /// steps, and builds the list of boxes and texts a back end draws. It draws nothing itself.
 /// </summary>
-public sealed class UiSystem : SceneSystem
+public sealed class UiSystem : SceneSystem, ITraceContributor
 {
+    // reuse: the names written to each trace line.
+    private readonly List<string> _tracePanels = new();
+    private readonly List<string> _traceButtons = new();
+    private readonly List<Button> _traceButtonList = new();
+
     private readonly UiLayout _layout = new();
     private readonly PointerRouter _router = new();
     private readonly UiDrawList _drawList = new();
@@ -169,5 +175,30 @@ public sealed class UiSystem : SceneSystem
         if (centre is TouchLookArea) return;
         input.CursorLocked = false;
         input.CursorVisible = true;
+    }
+
+    /// <summary>
+    /// Adds the names of the shown panels (objects under a canvas whose name ends in "Panel") and of
+    /// the shown, interactable buttons.
+    /// </summary>
+    public void AddTraceFields(TraceRecord record)
+    {
+        _tracePanels.Clear();
+        foreach (var root in Scene.Roots)
+            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() is not null) CollectPanels(root);
+        record.Add("panels", _tracePanels);
+        _traceButtons.Clear();
+        _traceButtonList.Clear();
+        VisibleButtons(_traceButtonList);
+        foreach (var b in _traceButtonList)
+            if (b.Interactable) _traceButtons.Add(b.Owner.Name);
+        record.Add("buttons", _traceButtons);
+    }
+
+    private void CollectPanels(Scenes.SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj.Name.EndsWith("Panel", StringComparison.Ordinal)) _tracePanels.Add(obj.Name);
+        for (var i = 0; i < obj.ChildCount; i++) CollectPanels(obj.GetChild(i));
     }
 }

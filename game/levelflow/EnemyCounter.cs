@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
@@ -10,7 +11,7 @@ namespace Ridgeback.Game.levelflow;
 /// The enemies still to kill and the mission tasks still open. The last kill wins a level without
 /// tasks or reveals its task; the last task wins. Every kill pays 100 coins.
 /// </summary>
-public class EnemyCounter : Behaviour
+public class EnemyCounter : Behaviour, ITraceContributor
 {
     public const float CoinsPerKill = 100f;
 
@@ -84,6 +85,12 @@ public class EnemyCounter : Behaviour
             }
         }
         if (TaskLeft == 0) GamePlayUIController.share?.LevelUpMethod();
+    }
+
+    void ITraceContributor.AddTraceFields(TraceRecord record)
+    {
+        record.Add("enemiesLeft", EnemiesLeft);
+        record.Add("tasksLeft", TaskLeft);
     }
 
     private SceneObject? CurrentTask()

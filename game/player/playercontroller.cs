@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
+using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
@@ -16,7 +17,7 @@ namespace Ridgeback.Game.player;
 /// bar, plays the footstep, jump, landing and hurt sounds, drives the weapon and head state machines, lowers
 /// the camera for crouching and starts the death sequence when the hit points run out.
 /// </summary>
-public class playercontroller : Behaviour, ILadderClimber
+public class playercontroller : Behaviour, ILadderClimber, ITraceContributor
 {
     public const float StartHitPoints = 140f;
     public const float PainThreshold = 65f;
@@ -314,6 +315,20 @@ public class playercontroller : Behaviour, ILadderClimber
         var physics = Scene.GetSystem<PhysicsSystem>();
         if (!physics.Raycast(Transform.Position, Vector3.UnitY, HeadroomRayLength, mask)) crouching = !crouching;
     }
+
+    void ITraceContributor.AddTraceFields(TraceRecord record)
+    {
+        var p = Transform.Position;
+        _traceFields.Clear();
+        _traceFields.Add(new("x", p.X));
+        _traceFields.Add(new("y", p.Y));
+        _traceFields.Add(new("z", p.Z));
+        _traceFields.Add(new("hitpoints", hitpoints));
+        record.Add("player", _traceFields);
+    }
+
+    // reuse: the player's trace fields.
+    private readonly List<KeyValuePair<string, double>> _traceFields = new();
 
     public void Damage(float damage)
     {

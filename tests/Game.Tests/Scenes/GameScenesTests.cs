@@ -13,8 +13,7 @@ public class GameScenesTests
     {
         using var host = new HeadlessHost(GameScenes.Register);
         host.LoadScene(SceneManager.StartupScene);
-        var texts = host.Scene.GetSystem<RenderSystem>().Texts;
-        Assert.Contains(Enumerable.Range(0, texts.Count), i => texts[i].Text == "Ridgeback");
+        Assert.Equal("RIDGEBACK", host.Scene.Find("Title")!.GetComponent<Ridgeback.Engine.UI.Text>()!.Value);
 
         host.Step(2);
 
