@@ -43,10 +43,4 @@ public static class RidgeBackdrop
         ridge.Plane(new Vector3(0f, 0f, 200f), new Vector2(1200f, 600f), Color.White, 8);
         scene.CreateObject("Ridge").Add(new MeshRenderer { Mesh = ridge.Build("ridge"), Material = rock, CastShadows = false });
     }
-
-    public static ScreenText Title(Scene scene, string text, float y, float size, Color color)
-    {
-        var o = scene.CreateObject(text);
-        return o.Add(new ScreenText { Text = text, Anchor = new Vector2(0.5f, y), FontSize = size, Color = color, Spacing = size / 10f });
-    }
 }

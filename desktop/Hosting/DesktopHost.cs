@@ -81,11 +81,7 @@ public sealed class DesktopHost : IDisposable
         Services.Add(new RaylibInputSource());
         Services.Add(new UiRenderer(Runtime.Log));
         Services.Add(audio);
-        if (Options.TracePath is { } tracePath)
-        {
-            _trace = new TraceRecorder(Runtime, File.Create(tracePath));
-            _trace.Contributors.Add(new StoreTrace(Runtime.Store));
-        }
+        if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
     }
 

@@ -26,7 +26,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader _lit = new();
     private readonly SkyDome _sky;
     private readonly ParticleRenderer _particles = new();
-    private readonly ScreenTextRenderer _texts = new();
     // reuse: queues and the instance matrices are kept from frame to frame.
     private readonly RenderQueue _queue = new();
     private readonly RenderQueue _shadowQueue = new();
@@ -55,7 +54,6 @@ public sealed class SceneRenderer : IDisposable
             var cameras = system.CamerasByDepth();
             for (var i = 0; i < cameras.Count; i++) DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime);
         }
-        if (system is not null) _texts.Draw(system.Texts, width, height);
         _meshes.EndFrame();
     }
 

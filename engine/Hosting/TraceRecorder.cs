@@ -28,10 +28,9 @@ public sealed class TraceRecorder : IDisposable
         _writer = new Utf8JsonWriter(output);
         _record = new TraceRecord(_writer);
         Contributors.Add(new StoreTraceContributor(runtime.Store));
-        Contributors.Add(new UiTraceContributor(runtime));
     }
 
-    /// <summary>What adds fields to every line: the store and the UI, then host services.</summary>
+    /// <summary>What adds fields to every line: the store, then host services; the running scene's systems and behaviours follow.</summary>
     public List<ITraceContributor> Contributors { get; } = new();
 
     public int LinesWritten { get; private set; }

@@ -19,7 +19,6 @@ public sealed class RenderSystem : SceneSystem
     public RenderRegistry<Camera> Cameras { get; } = new();
     public RenderRegistry<Light> Lights { get; } = new();
     public RenderRegistry<ParticleSystem> ParticleSystems { get; } = new();
-    public RenderRegistry<ScreenText> Texts { get; } = new();
 
     /// <summary>The first enabled light (the sun), or null.</summary>
     public Light? Sun => Lights.Count > 0 ? Lights[0] : null;
@@ -119,7 +118,6 @@ public sealed class RenderSystem : SceneSystem
         Cameras.Clear();
         Lights.Clear();
         ParticleSystems.Clear();
-        Texts.Clear();
     }
 
     /// <summary>The direction towards the sun, for the sky's glow; straight up when there is none.</summary>

@@ -15,12 +15,12 @@ public class TraceRecorderTests
 
     private sealed class Panels : ITraceContributor
     {
-        public void AddTraceFields(TraceRecord record) => record.Add("panels", new[] { "ObjectivePanel" });
+        public void AddTraceFields(TraceRecord record) => record.Add("screens", new[] { "ObjectivePanel" });
     }
 
     private sealed class Broken : ITraceContributor
     {
-        public void AddTraceFields(TraceRecord record) => record.Add("buttons", Fail());
+        public void AddTraceFields(TraceRecord record) => record.Add("hints", Fail());
 
         private static IEnumerable<string> Fail()
         {
@@ -34,8 +34,10 @@ public class TraceRecorderTests
         using var host = SceneFixture.HostWith(s =>
         {
             s.CreateObject("Counter").Add(new Objective());
-            s.CreateObject("Pause Panel");
-            s.CreateObject("Shop Panel").SetActive(false);
+            var canvas = s.CreateObject("HUD");
+            canvas.Add(new Ridgeback.Engine.UI.Canvas());
+            s.CreateObject("Pause Panel", canvas);
+            s.CreateObject("Shop Panel", canvas).SetActive(false);
         }, index: 2);
         var output = new MemoryStream();
         var trace = new TraceRecorder(host.Runtime, output);
@@ -66,7 +68,7 @@ public class TraceRecorderTests
         Assert.Equal(2, last.GetProperty("scene").GetInt32());
         Assert.Equal(1, last.GetProperty("scale").GetDouble());
         Assert.InRange(last.GetProperty("time").GetDouble(), 3.0, 3.02);
-        Assert.Equal("ObjectivePanel", last.GetProperty("panels")[0].GetString());
+        Assert.Equal("ObjectivePanel", last.GetProperty("screens")[0].GetString());
         Assert.Equal(4, last.GetProperty("enemies").GetInt32());
     }
 
@@ -94,8 +96,8 @@ public class TraceRecorderTests
         }, new Broken(), new Panels());
 
         var line = Assert.Single(lines);
-        Assert.Equal("OK", line.GetProperty("buttons")[0].GetString());
-        Assert.True(line.TryGetProperty("panels", out _));
+        Assert.Equal("OK", line.GetProperty("hints")[0].GetString());
+        Assert.True(line.TryGetProperty("screens", out _));
     }
 
     [Fact]
