@@ -4,10 +4,10 @@ namespace Ridgeback.Engine.Hosting;
 
 /// <summary>
 /// Writes one JSON line per second of game time for automated runs: the scene's build index, the
-/// clock's scale and game time, the store's values that changed since the last line, the shown
-/// panels and pressable buttons, then the fields of the other contributors (host services first,
-/// then the running scene's behaviours and systems). While the clock stands still it writes one
-/// line per second of real time instead, so a paused or finished level still shows in the trace.
+/// clock's scale and game time, then the fields of the contributors (the host's first, such as the
+/// store's changed values, then the running scene's behaviours and systems, such as the UI's shown
+/// panels and buttons). While the clock stands still it writes one line per second of real time
+/// instead, so a paused or finished level still shows in the trace.
 /// </summary>
 public sealed class TraceRecorder : IDisposable
 {
@@ -27,11 +27,9 @@ public sealed class TraceRecorder : IDisposable
         _output = output;
         _writer = new Utf8JsonWriter(output);
         _record = new TraceRecord(_writer);
-        Contributors.Add(new StoreTraceContributor(runtime.Store));
-        Contributors.Add(new UiTraceContributor(runtime));
     }
 
-    /// <summary>What adds fields to every line: the store and the UI, then host services.</summary>
+    /// <summary>Host services that add fields to every line.</summary>
     public List<ITraceContributor> Contributors { get; } = new();
 
     public int LinesWritten { get; private set; }

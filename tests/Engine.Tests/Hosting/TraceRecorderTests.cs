@@ -31,12 +31,7 @@ public class TraceRecorderTests
 
     private static List<JsonElement> Run(Action<HeadlessHost, TraceRecorder> steps, params ITraceContributor[] contributors)
     {
-        using var host = SceneFixture.HostWith(s =>
-        {
-            s.CreateObject("Counter").Add(new Objective());
-            s.CreateObject("Pause Panel");
-            s.CreateObject("Shop Panel").SetActive(false);
-        }, index: 2);
+        using var host = SceneFixture.HostWith(s => s.CreateObject("Counter").Add(new Objective()), index: 2);
         var output = new MemoryStream();
         var trace = new TraceRecorder(host.Runtime, output);
         trace.Contributors.AddRange(contributors);
@@ -96,28 +91,5 @@ public class TraceRecorderTests
         var line = Assert.Single(lines);
         Assert.Equal("OK", line.GetProperty("buttons")[0].GetString());
         Assert.True(line.TryGetProperty("panels", out _));
-    }
-
-    [Fact]
-    public void Each_line_carries_the_store_values_changed_since_the_last_and_the_shown_panels()
-    {
-        var lines = Run((host, trace) =>
-        {
-            host.Store.SetInt("Coins", 200);
-            Frames(host, trace, 1);
-            host.Store.SetInt("LevelNumber", 3);
-            host.Store.SetFloat("Sound", 0.5f);
-            Frames(host, trace, 60);
-            host.Store.SetInt("LevelNumber", 3); // written again, not changed
-            Frames(host, trace, 60);
-        });
-
-        Assert.Equal(200, lines[0].GetProperty("store").GetProperty("Coins").GetInt32());
-        var second = lines[1].GetProperty("store");
-        Assert.Equal(3, second.GetProperty("LevelNumber").GetInt32());
-        Assert.Equal(0.5, second.GetProperty("Sound").GetDouble());
-        Assert.False(second.TryGetProperty("Coins", out _));
-        Assert.Empty(lines[2].GetProperty("store").EnumerateObject());
-        Assert.Equal(["Pause Panel"], lines[2].GetProperty("panels").EnumerateArray().Select(p => p.GetString()));
     }
 }
