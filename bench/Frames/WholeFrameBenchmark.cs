@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
-using Ridgeback.Desktop.UI;
 
 namespace Ridgeback.Bench.Frames;
 
@@ -43,8 +42,8 @@ public static class WholeFrameBenchmark
 
     private static FrameTimes RunFrames(DesktopHost host, int frames)
     {
+        // Opening adds the desktop services, as in the game: input, the UI renderer, sound.
         host.Open();
-        host.Services.Add(new UiRenderer(host.Runtime.Log));
         host.Start();
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
         var times = new double[frames];
