@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 
@@ -13,7 +14,7 @@ namespace Ridgeback.Content.Demo;
 public sealed class DemoScene : ISceneBuilder
 {
     /// <summary>The rifle's layer, seen only by the weapon camera.</summary>
-    public const int WeaponLayer = 9;
+    public const int WeaponLayer = Scenes.PlayerRig.WeaponLayer;
 
     public const float CompoundHalfSize = 30f;
 
@@ -24,7 +25,7 @@ public sealed class DemoScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var m = new DemoMaterials();
+        var m = new SceneryMaterials();
         var random = new Random(42);
         Lighting(scene);
 
@@ -63,7 +64,7 @@ public sealed class DemoScene : ISceneBuilder
         sun.Add(new Light { Color = Color.FromHex(0xFFF0DA), Intensity = 1.35f, ShadowStrength = 0.85f });
     }
 
-    private static void Land(Scene scene, SceneObject compound, DemoMaterials m, Random random)
+    private static void Land(Scene scene, SceneObject compound, SceneryMaterials m, Random random)
     {
         var ground = new MeshBuilder().Plane(Vector3.Zero, new Vector2(800f, 800f), Color.White, 24).Build("ground");
         Static(scene, compound, "Ground", ground, m.Ground, Vector3.Zero, 0f).CastShadows = false;
@@ -86,10 +87,10 @@ public sealed class DemoScene : ISceneBuilder
         Static(scene, compound, "Roads", road.Build("roads"), m.Asphalt, Vector3.Zero, 0f).CastShadows = false;
     }
 
-    private static void Walls(Scene scene, SceneObject compound, DemoMaterials m)
+    private static void Walls(Scene scene, SceneObject compound, SceneryMaterials m)
     {
-        var wall = DemoMeshes.WallSegment();
-        var wire = DemoMeshes.WireTop();
+        var wall = PropMeshes.WallSegment();
+        var wire = PropMeshes.WireTop();
         var n = (int)(CompoundHalfSize * 2f / 4f);
         for (var side = 0; side < 4; side++)
         for (var i = 0; i < n; i++)
@@ -108,23 +109,23 @@ public sealed class DemoScene : ISceneBuilder
         }
     }
 
-    private static void Buildings(Scene scene, SceneObject compound, DemoMaterials m)
+    private static void Buildings(Scene scene, SceneObject compound, SceneryMaterials m)
     {
-        DemoStructures.Block(m, m.Concrete, new Vector3(12f, 5f, 8f), 1).Place(scene, compound, "Barracks", new Vector3(9f, 0f, 15f), 0f, true);
-        DemoStructures.Block(m, m.Plaster, new Vector3(9f, 7f, 7f), 2).Place(scene, compound, "Office", new Vector3(-12f, 0f, 16f), 10f, true);
-        DemoStructures.Block(m, m.Brick, new Vector3(10f, 4f, 7f), 1).Place(scene, compound, "Store", new Vector3(19f, 0f, -6f), -90f, true);
-        DemoStructures.Block(m, m.Concrete, new Vector3(7f, 10f, 7f), 3).Place(scene, compound, "Command post", new Vector3(-18f, 0f, -1f), 90f, true);
-        DemoStructures.Shed(m, new Vector3(12f, 4.5f, 8f)).Place(scene, compound, "Garage", new Vector3(20f, 0f, 17f), -90f, true);
-        var tower = DemoStructures.Tower(m, 5f);
+        Structures.Block(m, m.Concrete, new Vector3(12f, 5f, 8f), 1).Place(scene, compound, "Barracks", new Vector3(9f, 0f, 15f), 0f, true);
+        Structures.Block(m, m.Plaster, new Vector3(9f, 7f, 7f), 2).Place(scene, compound, "Office", new Vector3(-12f, 0f, 16f), 10f, true);
+        Structures.Block(m, m.Brick, new Vector3(10f, 4f, 7f), 1).Place(scene, compound, "Store", new Vector3(19f, 0f, -6f), -90f, true);
+        Structures.Block(m, m.Concrete, new Vector3(7f, 10f, 7f), 3).Place(scene, compound, "Command post", new Vector3(-18f, 0f, -1f), 90f, true);
+        Structures.Shed(m, new Vector3(12f, 4.5f, 8f)).Place(scene, compound, "Garage", new Vector3(20f, 0f, 17f), -90f, true);
+        var tower = Structures.Tower(m, 5f);
         foreach (var (x, z) in new[] { (1f, -1f), (1f, 1f), (-1f, 1f) })
             tower.Place(scene, compound, $"Tower {x},{z}", new Vector3(x * 26.5f, 0f, z * 26.5f), 0f, true);
-        DemoStructures.Tower(m, 5f, roofed: false).Place(scene, compound, "Lookout tower", new Vector3(-26.5f, 0f, -26.5f), 0f, true);
-        DemoStructures.TruckWreck(m).Place(scene, compound, "Truck wreck", new Vector3(4f, 0f, 3f), 32f, true);
-        var tent = DemoStructures.Tent(m, new Vector3(4f, 2.4f, 5f));
+        Structures.Tower(m, 5f, roofed: false).Place(scene, compound, "Lookout tower", new Vector3(-26.5f, 0f, -26.5f), 0f, true);
+        Structures.TruckWreck(m).Place(scene, compound, "Truck wreck", new Vector3(4f, 0f, 3f), 32f, true);
+        var tent = Structures.Tent(m, new Vector3(4f, 2.4f, 5f));
         for (var i = 0; i < 3; i++)
             tent.Place(scene, compound, $"Tent {i}", new Vector3(-9f + i * 5.5f, 0f, -18f), 0f, true);
 
-        var sandbags = DemoMeshes.SandbagWall();
+        var sandbags = PropMeshes.SandbagWall();
         foreach (var (center, radius, from, to) in new[] { (new Vector3(10f, 0f, -17f), 3.2f, 200f, 340f), (new Vector3(-4f, 0f, 8f), 3.5f, 20f, 160f), (new Vector3(14f, 0f, 6f), 3f, 110f, 250f) })
             for (var a = from; a <= to; a += 35f)
             {
@@ -134,15 +135,15 @@ public sealed class DemoScene : ISceneBuilder
             }
     }
 
-    private static void Props(Scene scene, DemoMaterials m, Random random)
+    private static void Props(Scene scene, SceneryMaterials m, Random random)
     {
         var props = scene.CreateObject("Props");
-        var crateBig = DemoMeshes.Crate(1.2f);
-        var crateSmall = DemoMeshes.Crate(0.8f);
-        var barrel = DemoMeshes.Barrel();
-        var barrier = DemoMeshes.Barrier();
-        var lampPost = DemoMeshes.LampPost();
-        var lampHead = DemoMeshes.LampHead();
+        var crateBig = PropMeshes.Crate(1.2f);
+        var crateSmall = PropMeshes.Crate(0.8f);
+        var barrel = PropMeshes.Barrel();
+        var barrier = PropMeshes.Barrier();
+        var lampPost = PropMeshes.LampPost();
+        var lampHead = PropMeshes.LampHead();
         var barrelColours = new[] { m.BarrelRed, m.BarrelOlive, m.BarrelBlue };
 
         foreach (var cluster in new[] { new Vector3(-3f, 0f, 18f), new Vector3(14f, 0f, 8f), new Vector3(-20f, 0f, 10f), new Vector3(2f, 0f, -10f), new Vector3(22f, 0f, 4f), new Vector3(-8f, 0f, -6f), new Vector3(12f, 0f, -20f), new Vector3(-22f, 0f, -18f), new Vector3(-12f, 0f, -12f), new Vector3(6f, 0f, 10f), new Vector3(-16f, 0f, 4f), new Vector3(16f, 0f, -12f) })
@@ -176,11 +177,11 @@ public sealed class DemoScene : ISceneBuilder
         }
     }
 
-    private static void Trees(Scene scene, SceneObject compound, DemoMaterials m, Random random)
+    private static void Trees(Scene scene, SceneObject compound, SceneryMaterials m, Random random)
     {
-        var trunk = DemoMeshes.TreeTrunk();
-        var crown = DemoMeshes.TreeCrown();
-        var rock = DemoMeshes.Rock();
+        var trunk = PropMeshes.TreeTrunk();
+        var crown = PropMeshes.TreeCrown();
+        var rock = PropMeshes.Rock();
         for (var i = 0; i < 40; i++)
         {
             var inside = i < 4;
@@ -255,7 +256,7 @@ public sealed class DemoScene : ISceneBuilder
         });
     }
 
-    private static void Lookout(Scene scene, DemoMaterials m)
+    private static void Lookout(Scene scene, SceneryMaterials m)
     {
         var view = scene.CreateObject("Main Camera");
         view.Tag = Camera.MainCameraTag;
@@ -267,11 +268,11 @@ public sealed class DemoScene : ISceneBuilder
         var weaponView = scene.CreateObject("Weapon Camera", view);
         weaponView.Add(new Camera { FieldOfView = 52f, NearClip = 0.01f, FarClip = 5f, Depth = 1f, ClearFlags = CameraClearFlags.DepthOnly, CullingMask = 1 << WeaponLayer });
 
-        var rifle = DemoRifle.Build(m).Place(scene, weaponView, "Rifle", new Vector3(0.25f, -0.25f, 0.47f), -15f, false, WeaponLayer);
+        var rifle = GunModels.Rifle(m).Place(scene, weaponView, "Rifle", new Vector3(0.25f, -0.25f, 0.47f), -15f, false, WeaponLayer);
         rifle.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.08f);
         var flashObject = scene.CreateObject("Muzzle flash", rifle);
         flashObject.Layer = WeaponLayer;
-        flashObject.Transform.LocalPosition = DemoRifle.Muzzle;
+        flashObject.Transform.LocalPosition = GunModels.RifleMuzzle;
         var flash = flashObject.Add(ParticlePresets.MuzzleFlash());
 
         var sparks = Up(scene, "Impact sparks", Vector3.Zero).Add(ParticlePresets.Sparks());
