@@ -27,7 +27,7 @@ public sealed class DemoScene : ISceneBuilder
     {
         var m = new SceneryMaterials();
         var random = new Random(42);
-        Lighting(scene);
+        Daylight.Apply(scene);
 
         var compound = scene.CreateObject("Compound");
         var batch = CombineStatic ? compound.Add(new StaticBatchRoot()) : null;
@@ -45,23 +45,6 @@ public sealed class DemoScene : ISceneBuilder
         DemoHud.Build(scene);
         batch?.Combine();
         yield return 1f;
-    }
-
-    private static void Lighting(Scene scene)
-    {
-        var s = scene.GetSystem<RenderSystem>().Settings;
-        s.SkyZenithColor = Color.FromHex(0x3D6FA8);
-        s.SkyHorizonColor = Color.FromHex(0xC5D1D8);
-        s.FogColor = Color.FromHex(0xBAC6CC);
-        s.FogDensity = 0.0065f;
-        s.AmbientSkyColor = Color.FromHex(0x9FB4CC);
-        s.AmbientGroundColor = Color.FromHex(0x6E6252);
-        s.AmbientIntensity = 0.56f;
-        s.ShadowDistance = 64f;
-
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(40f, 112f, 0f);
-        sun.Add(new Light { Color = Color.FromHex(0xFFF0DA), Intensity = 1.35f, ShadowStrength = 0.85f });
     }
 
     private static void Land(Scene scene, SceneObject compound, SceneryMaterials m, Random random)

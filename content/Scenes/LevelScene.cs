@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit;
@@ -34,6 +35,7 @@ public sealed class LevelScene : ISceneBuilder
     {
         var layouts = LevelLayout.LoadAll();
         var systems = new LevelSystems(scene, MissionTexts.Load(), layouts);
+        Daylight.Apply(scene);
         yield return 0.1f;
 
         var templates = scene.CreateObject("Templates");
