@@ -50,7 +50,7 @@ public sealed class DemoScene : ISceneBuilder
     private static void Land(Scene scene, SceneObject compound, SceneryMaterials m, Random random)
     {
         var ground = new MeshBuilder().Plane(Vector3.Zero, new Vector2(800f, 800f), Color.White, 24).Build("ground");
-        Static(scene, compound, "Ground", ground, m.Ground, Vector3.Zero, 0f).CastShadows = false;
+        StaticPiece.Place(scene, compound, "Ground", ground, m.Ground, Vector3.Zero, 0f).CastShadows = false;
 
         var hills = new MeshBuilder();
         for (var i = 0; i < 16; i++)
@@ -61,13 +61,13 @@ public sealed class DemoScene : ISceneBuilder
             hills.Ellipsoid(new Vector3(MathF.Cos(angle) * distance, -6f, MathF.Sin(angle) * distance), radii,
                 new Color(0.9f + 0.1f * (float)random.NextDouble(), 1f, 0.95f), null, 10, 5);
         }
-        Static(scene, compound, "Hills", hills.Build("hills"), m.Hill, Vector3.Zero, 0f).CastShadows = false;
+        StaticPiece.Place(scene, compound, "Hills", hills.Build("hills"), m.Hill, Vector3.Zero, 0f).CastShadows = false;
 
         var road = new MeshBuilder();
         road.Plane(new Vector3(0f, 0.02f, -22f), new Vector2(7f, 60f), Color.White, 6);
         road.Plane(new Vector3(0f, 0.02f, -6f), new Vector2(40f, 7f), Color.White, 6);
         road.Plane(new Vector3(6f, 0.021f, 4f), new Vector2(18f, 12f), new Color(0.92f, 0.92f, 0.92f), 4);
-        Static(scene, compound, "Roads", road.Build("roads"), m.Asphalt, Vector3.Zero, 0f).CastShadows = false;
+        StaticPiece.Place(scene, compound, "Roads", road.Build("roads"), m.Asphalt, Vector3.Zero, 0f).CastShadows = false;
     }
 
     private static void Walls(Scene scene, SceneObject compound, SceneryMaterials m)
@@ -87,8 +87,8 @@ public sealed class DemoScene : ISceneBuilder
                 2 => (new Vector3(-along, 0f, CompoundHalfSize), 180f),
                 _ => (new Vector3(-CompoundHalfSize, 0f, -along), 270f),
             };
-            Static(scene, compound, $"Wall {side}.{i}", wall, m.Concrete, position, yaw);
-            Static(scene, compound, $"Wire {side}.{i}", wire, m.DarkMetal, position, yaw).CastShadows = false;
+            StaticPiece.Place(scene, compound, $"Wall {side}.{i}", wall, m.Concrete, position, yaw);
+            StaticPiece.Place(scene, compound, $"Wire {side}.{i}", wire, m.DarkMetal, position, yaw).CastShadows = false;
         }
     }
 
@@ -114,7 +114,7 @@ public sealed class DemoScene : ISceneBuilder
             {
                 var r = a * MathF.PI / 180f;
                 var at = center + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius;
-                Static(scene, compound, "Sandbags", sandbags, m.Sandbag, at, 90f - a);
+                StaticPiece.Place(scene, compound, "Sandbags", sandbags, m.Sandbag, at, 90f - a);
             }
     }
 
@@ -175,15 +175,15 @@ public sealed class DemoScene : ISceneBuilder
                 : new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance);
             var scale = 0.8f + (float)random.NextDouble() * 0.6f;
             var yaw = random.Next(360);
-            Static(scene, compound, "Trunk", trunk, m.Bark, at, yaw, scale);
-            Static(scene, compound, "Crown", crown, m.Leaves, at, yaw, scale);
+            StaticPiece.Place(scene, compound, "Trunk", trunk, m.Bark, at, yaw, scale);
+            StaticPiece.Place(scene, compound, "Crown", crown, m.Leaves, at, yaw, scale);
         }
         for (var i = 0; i < 24; i++)
         {
             var angle = (float)random.NextDouble() * MathF.Tau;
             var distance = 34f + (float)random.NextDouble() * 50f;
             var at = new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance);
-            Static(scene, compound, "Rock", rock, m.Rock, at, random.Next(360), 0.6f + (float)random.NextDouble() * 1.4f);
+            StaticPiece.Place(scene, compound, "Rock", rock, m.Rock, at, random.Next(360), 0.6f + (float)random.NextDouble() * 1.4f);
         }
     }
 
@@ -282,15 +282,6 @@ public sealed class DemoScene : ISceneBuilder
         o.Transform.LocalPosition = position;
         o.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         return o;
-    }
-
-    private static MeshRenderer Static(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale = 1f)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        o.Transform.LocalScale = new Vector3(scale);
-        return o.Add(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
     }
 
     private static MeshRenderer Dynamic(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yaw)
