@@ -145,7 +145,7 @@ public sealed class PlayerRig
             gun.Layer = WeaponLayer;
             gun.Transform.LocalPosition = new Vector3(0.25f, -0.22f, 0.5f);
             // Turned a little towards the middle of the view, as a gun held at the hip is.
-            loads[i].Model.Place(scene, gun, "Model", new Vector3(0f, -0.03f, -0.03f), -15f, isStatic: false, WeaponLayer);
+            loads[i].Model.Place(scene, gun, "Model", new Vector3(0f, 0.02f, -0.03f), -7f, isStatic: false, WeaponLayer);
             gun.Add(new StandInGun
             {
                 currentammo = loads[i].Clip, clipSize = loads[i].Clip, ammo = loads[i].Reserve, player = rig.Player, cameracontroller = rig.Look,
