@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 
@@ -13,7 +14,7 @@ namespace Ridgeback.Content.Demo;
 public sealed class DemoScene : ISceneBuilder
 {
     /// <summary>The rifle's layer, seen only by the weapon camera.</summary>
-    public const int WeaponLayer = 9;
+    public const int WeaponLayer = Scenes.PlayerRig.WeaponLayer;
 
     public const float CompoundHalfSize = 30f;
 
@@ -24,9 +25,9 @@ public sealed class DemoScene : ISceneBuilder
 
     public IEnumerable<float> Build(Scene scene)
     {
-        var m = new DemoMaterials();
+        var m = new SceneryMaterials();
         var random = new Random(42);
-        Lighting(scene);
+        Daylight.Apply(scene);
 
         var compound = scene.CreateObject("Compound");
         var batch = CombineStatic ? compound.Add(new StaticBatchRoot()) : null;
@@ -46,27 +47,10 @@ public sealed class DemoScene : ISceneBuilder
         yield return 1f;
     }
 
-    private static void Lighting(Scene scene)
-    {
-        var s = scene.GetSystem<RenderSystem>().Settings;
-        s.SkyZenithColor = Color.FromHex(0x3D6FA8);
-        s.SkyHorizonColor = Color.FromHex(0xC5D1D8);
-        s.FogColor = Color.FromHex(0xBAC6CC);
-        s.FogDensity = 0.0065f;
-        s.AmbientSkyColor = Color.FromHex(0x9FB4CC);
-        s.AmbientGroundColor = Color.FromHex(0x6E6252);
-        s.AmbientIntensity = 0.56f;
-        s.ShadowDistance = 64f;
-
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(40f, 112f, 0f);
-        sun.Add(new Light { Color = Color.FromHex(0xFFF0DA), Intensity = 1.35f, ShadowStrength = 0.85f });
-    }
-
-    private static void Land(Scene scene, SceneObject compound, DemoMaterials m, Random random)
+    private static void Land(Scene scene, SceneObject compound, SceneryMaterials m, Random random)
     {
         var ground = new MeshBuilder().Plane(Vector3.Zero, new Vector2(800f, 800f), Color.White, 24).Build("ground");
-        Static(scene, compound, "Ground", ground, m.Ground, Vector3.Zero, 0f).CastShadows = false;
+        StaticPiece.Place(scene, compound, "Ground", ground, m.Ground, Vector3.Zero, 0f).CastShadows = false;
 
         var hills = new MeshBuilder();
         for (var i = 0; i < 16; i++)
@@ -77,19 +61,19 @@ public sealed class DemoScene : ISceneBuilder
             hills.Ellipsoid(new Vector3(MathF.Cos(angle) * distance, -6f, MathF.Sin(angle) * distance), radii,
                 new Color(0.9f + 0.1f * (float)random.NextDouble(), 1f, 0.95f), null, 10, 5);
         }
-        Static(scene, compound, "Hills", hills.Build("hills"), m.Hill, Vector3.Zero, 0f).CastShadows = false;
+        StaticPiece.Place(scene, compound, "Hills", hills.Build("hills"), m.Hill, Vector3.Zero, 0f).CastShadows = false;
 
         var road = new MeshBuilder();
         road.Plane(new Vector3(0f, 0.02f, -22f), new Vector2(7f, 60f), Color.White, 6);
         road.Plane(new Vector3(0f, 0.02f, -6f), new Vector2(40f, 7f), Color.White, 6);
         road.Plane(new Vector3(6f, 0.021f, 4f), new Vector2(18f, 12f), new Color(0.92f, 0.92f, 0.92f), 4);
-        Static(scene, compound, "Roads", road.Build("roads"), m.Asphalt, Vector3.Zero, 0f).CastShadows = false;
+        StaticPiece.Place(scene, compound, "Roads", road.Build("roads"), m.Asphalt, Vector3.Zero, 0f).CastShadows = false;
     }
 
-    private static void Walls(Scene scene, SceneObject compound, DemoMaterials m)
+    private static void Walls(Scene scene, SceneObject compound, SceneryMaterials m)
     {
-        var wall = DemoMeshes.WallSegment();
-        var wire = DemoMeshes.WireTop();
+        var wall = PropMeshes.WallSegment();
+        var wire = PropMeshes.WireTop();
         var n = (int)(CompoundHalfSize * 2f / 4f);
         for (var side = 0; side < 4; side++)
         for (var i = 0; i < n; i++)
@@ -103,46 +87,46 @@ public sealed class DemoScene : ISceneBuilder
                 2 => (new Vector3(-along, 0f, CompoundHalfSize), 180f),
                 _ => (new Vector3(-CompoundHalfSize, 0f, -along), 270f),
             };
-            Static(scene, compound, $"Wall {side}.{i}", wall, m.Concrete, position, yaw);
-            Static(scene, compound, $"Wire {side}.{i}", wire, m.DarkMetal, position, yaw).CastShadows = false;
+            StaticPiece.Place(scene, compound, $"Wall {side}.{i}", wall, m.Concrete, position, yaw);
+            StaticPiece.Place(scene, compound, $"Wire {side}.{i}", wire, m.DarkMetal, position, yaw).CastShadows = false;
         }
     }
 
-    private static void Buildings(Scene scene, SceneObject compound, DemoMaterials m)
+    private static void Buildings(Scene scene, SceneObject compound, SceneryMaterials m)
     {
-        DemoStructures.Block(m, m.Concrete, new Vector3(12f, 5f, 8f), 1).Place(scene, compound, "Barracks", new Vector3(9f, 0f, 15f), 0f, true);
-        DemoStructures.Block(m, m.Plaster, new Vector3(9f, 7f, 7f), 2).Place(scene, compound, "Office", new Vector3(-12f, 0f, 16f), 10f, true);
-        DemoStructures.Block(m, m.Brick, new Vector3(10f, 4f, 7f), 1).Place(scene, compound, "Store", new Vector3(19f, 0f, -6f), -90f, true);
-        DemoStructures.Block(m, m.Concrete, new Vector3(7f, 10f, 7f), 3).Place(scene, compound, "Command post", new Vector3(-18f, 0f, -1f), 90f, true);
-        DemoStructures.Shed(m, new Vector3(12f, 4.5f, 8f)).Place(scene, compound, "Garage", new Vector3(20f, 0f, 17f), -90f, true);
-        var tower = DemoStructures.Tower(m, 5f);
+        Structures.Block(m, m.Concrete, new Vector3(12f, 5f, 8f), 1).Place(scene, compound, "Barracks", new Vector3(9f, 0f, 15f), 0f, true);
+        Structures.Block(m, m.Plaster, new Vector3(9f, 7f, 7f), 2).Place(scene, compound, "Office", new Vector3(-12f, 0f, 16f), 10f, true);
+        Structures.Block(m, m.Brick, new Vector3(10f, 4f, 7f), 1).Place(scene, compound, "Store", new Vector3(19f, 0f, -6f), -90f, true);
+        Structures.Block(m, m.Concrete, new Vector3(7f, 10f, 7f), 3).Place(scene, compound, "Command post", new Vector3(-18f, 0f, -1f), 90f, true);
+        Structures.Shed(m, new Vector3(12f, 4.5f, 8f)).Place(scene, compound, "Garage", new Vector3(20f, 0f, 17f), -90f, true);
+        var tower = Structures.Tower(m, 5f);
         foreach (var (x, z) in new[] { (1f, -1f), (1f, 1f), (-1f, 1f) })
             tower.Place(scene, compound, $"Tower {x},{z}", new Vector3(x * 26.5f, 0f, z * 26.5f), 0f, true);
-        DemoStructures.Tower(m, 5f, roofed: false).Place(scene, compound, "Lookout tower", new Vector3(-26.5f, 0f, -26.5f), 0f, true);
-        DemoStructures.TruckWreck(m).Place(scene, compound, "Truck wreck", new Vector3(4f, 0f, 3f), 32f, true);
-        var tent = DemoStructures.Tent(m, new Vector3(4f, 2.4f, 5f));
+        Structures.Tower(m, 5f, roofed: false).Place(scene, compound, "Lookout tower", new Vector3(-26.5f, 0f, -26.5f), 0f, true);
+        Structures.TruckWreck(m).Place(scene, compound, "Truck wreck", new Vector3(4f, 0f, 3f), 32f, true);
+        var tent = Structures.Tent(m, new Vector3(4f, 2.4f, 5f));
         for (var i = 0; i < 3; i++)
             tent.Place(scene, compound, $"Tent {i}", new Vector3(-9f + i * 5.5f, 0f, -18f), 0f, true);
 
-        var sandbags = DemoMeshes.SandbagWall();
+        var sandbags = PropMeshes.SandbagWall();
         foreach (var (center, radius, from, to) in new[] { (new Vector3(10f, 0f, -17f), 3.2f, 200f, 340f), (new Vector3(-4f, 0f, 8f), 3.5f, 20f, 160f), (new Vector3(14f, 0f, 6f), 3f, 110f, 250f) })
             for (var a = from; a <= to; a += 35f)
             {
                 var r = a * MathF.PI / 180f;
                 var at = center + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius;
-                Static(scene, compound, "Sandbags", sandbags, m.Sandbag, at, 90f - a);
+                StaticPiece.Place(scene, compound, "Sandbags", sandbags, m.Sandbag, at, 90f - a);
             }
     }
 
-    private static void Props(Scene scene, DemoMaterials m, Random random)
+    private static void Props(Scene scene, SceneryMaterials m, Random random)
     {
         var props = scene.CreateObject("Props");
-        var crateBig = DemoMeshes.Crate(1.2f);
-        var crateSmall = DemoMeshes.Crate(0.8f);
-        var barrel = DemoMeshes.Barrel();
-        var barrier = DemoMeshes.Barrier();
-        var lampPost = DemoMeshes.LampPost();
-        var lampHead = DemoMeshes.LampHead();
+        var crateBig = PropMeshes.Crate(1.2f);
+        var crateSmall = PropMeshes.Crate(0.8f);
+        var barrel = PropMeshes.Barrel();
+        var barrier = PropMeshes.Barrier();
+        var lampPost = PropMeshes.LampPost();
+        var lampHead = PropMeshes.LampHead();
         var barrelColours = new[] { m.BarrelRed, m.BarrelOlive, m.BarrelBlue };
 
         foreach (var cluster in new[] { new Vector3(-3f, 0f, 18f), new Vector3(14f, 0f, 8f), new Vector3(-20f, 0f, 10f), new Vector3(2f, 0f, -10f), new Vector3(22f, 0f, 4f), new Vector3(-8f, 0f, -6f), new Vector3(12f, 0f, -20f), new Vector3(-22f, 0f, -18f), new Vector3(-12f, 0f, -12f), new Vector3(6f, 0f, 10f), new Vector3(-16f, 0f, 4f), new Vector3(16f, 0f, -12f) })
@@ -176,11 +160,11 @@ public sealed class DemoScene : ISceneBuilder
         }
     }
 
-    private static void Trees(Scene scene, SceneObject compound, DemoMaterials m, Random random)
+    private static void Trees(Scene scene, SceneObject compound, SceneryMaterials m, Random random)
     {
-        var trunk = DemoMeshes.TreeTrunk();
-        var crown = DemoMeshes.TreeCrown();
-        var rock = DemoMeshes.Rock();
+        var trunk = PropMeshes.TreeTrunk();
+        var crown = PropMeshes.TreeCrown();
+        var rock = PropMeshes.Rock();
         for (var i = 0; i < 40; i++)
         {
             var inside = i < 4;
@@ -191,15 +175,15 @@ public sealed class DemoScene : ISceneBuilder
                 : new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance);
             var scale = 0.8f + (float)random.NextDouble() * 0.6f;
             var yaw = random.Next(360);
-            Static(scene, compound, "Trunk", trunk, m.Bark, at, yaw, scale);
-            Static(scene, compound, "Crown", crown, m.Leaves, at, yaw, scale);
+            StaticPiece.Place(scene, compound, "Trunk", trunk, m.Bark, at, yaw, scale);
+            StaticPiece.Place(scene, compound, "Crown", crown, m.Leaves, at, yaw, scale);
         }
         for (var i = 0; i < 24; i++)
         {
             var angle = (float)random.NextDouble() * MathF.Tau;
             var distance = 34f + (float)random.NextDouble() * 50f;
             var at = new Vector3(MathF.Cos(angle) * distance, 0f, MathF.Sin(angle) * distance);
-            Static(scene, compound, "Rock", rock, m.Rock, at, random.Next(360), 0.6f + (float)random.NextDouble() * 1.4f);
+            StaticPiece.Place(scene, compound, "Rock", rock, m.Rock, at, random.Next(360), 0.6f + (float)random.NextDouble() * 1.4f);
         }
     }
 
@@ -255,7 +239,7 @@ public sealed class DemoScene : ISceneBuilder
         });
     }
 
-    private static void Lookout(Scene scene, DemoMaterials m)
+    private static void Lookout(Scene scene, SceneryMaterials m)
     {
         var view = scene.CreateObject("Main Camera");
         view.Tag = Camera.MainCameraTag;
@@ -267,11 +251,11 @@ public sealed class DemoScene : ISceneBuilder
         var weaponView = scene.CreateObject("Weapon Camera", view);
         weaponView.Add(new Camera { FieldOfView = 52f, NearClip = 0.01f, FarClip = 5f, Depth = 1f, ClearFlags = CameraClearFlags.DepthOnly, CullingMask = 1 << WeaponLayer });
 
-        var rifle = DemoRifle.Build(m).Place(scene, weaponView, "Rifle", new Vector3(0.25f, -0.25f, 0.47f), -15f, false, WeaponLayer);
+        var rifle = GunModels.Rifle(m).Place(scene, weaponView, "Rifle", new Vector3(0.25f, -0.25f, 0.47f), -15f, false, WeaponLayer);
         rifle.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.08f);
         var flashObject = scene.CreateObject("Muzzle flash", rifle);
         flashObject.Layer = WeaponLayer;
-        flashObject.Transform.LocalPosition = DemoRifle.Muzzle;
+        flashObject.Transform.LocalPosition = GunModels.RifleMuzzle;
         var flash = flashObject.Add(ParticlePresets.MuzzleFlash());
 
         var sparks = Up(scene, "Impact sparks", Vector3.Zero).Add(ParticlePresets.Sparks());
@@ -298,15 +282,6 @@ public sealed class DemoScene : ISceneBuilder
         o.Transform.LocalPosition = position;
         o.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         return o;
-    }
-
-    private static MeshRenderer Static(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yaw, float scale = 1f)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
-        o.Transform.LocalScale = new Vector3(scale);
-        return o.Add(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
     }
 
     private static MeshRenderer Dynamic(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yaw)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit;
 
@@ -34,6 +36,8 @@ public sealed class LevelScene : ISceneBuilder
     {
         var layouts = LevelLayout.LoadAll();
         var systems = new LevelSystems(scene, MissionTexts.Load(), layouts);
+        Daylight.Apply(scene);
+        var materials = new SceneryMaterials();
         yield return 0.1f;
 
         var templates = scene.CreateObject("Templates");
@@ -45,6 +49,8 @@ public sealed class LevelScene : ISceneBuilder
         container.SetActive(false);
         systems.Flow.LevelContainer = container;
         var spawns = scene.CreateObject("Spawn Points");
+        var spawnBatch = spawns.Add(new StaticBatchRoot());
+        var spawnPad = new MeshBuilder().Box(Vector3.Zero, new Vector3(SpawnGroundSize, 1f, SpawnGroundSize), Color.White).Build("spawn ground");
         var contents = new SceneObject?[layouts.Count];
         var positions = new SceneObject?[layouts.Count];
         var tasks = new SceneObject?[layouts.Count];
@@ -59,20 +65,28 @@ public sealed class LevelScene : ISceneBuilder
             var pad = scene.CreateObject("Spawn Ground", spawn);
             pad.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
             pad.Add(new BoxCollider { Size = new Vector3(SpawnGroundSize, 1f, SpawnGroundSize) });
+            pad.Add(new MeshRenderer { Mesh = spawnPad, Material = materials.Concrete, IsStatic = true, CastShadows = false });
 
             var content = scene.CreateObject($"Level {layout.Level}", container);
             content.Transform.Position = layout.OriginPosition;
             content.SetActive(false);
             contents[i] = content;
-            if (layout.Level == 1) PlayerTestCourse.Build(scene, content);
+            var batch = content.Add(new StaticBatchRoot());
+            if (layout.Level == 1)
+            {
+                PlayerTestCourse.Build(scene, content, materials);
+                DustRoadArea.Build(scene, content, materials);
+            }
             if (TaskObjects[i] is { } taskName)
             {
                 var task = scene.CreateObject(taskName, content);
                 task.SetActive(false);
                 tasks[i] = task;
             }
+            batch.Combine();
             yield return 0.1f + 0.7f * (i + 1) / layouts.Count;
         }
+        spawnBatch.Combine();
         systems.Layout.PlayerPositions = positions;
         systems.Layout.LevelScontent = contents;
         systems.Counter.Tasks = tasks;

@@ -118,7 +118,7 @@ public sealed class PlayerHud
         _ui.Label("Health Label", bar.Owner.Parent!, UiRect.Stretch(12f, 0f, 0f, 0f), "HEALTH", 14f, HudStyle.ButtonText, TextAlignment.Left, bold: true);
         _rig.Controller.HealthBar = bar;
 
-        var heal = Tap("Heal", play, At(TopLeft, new Vector2(66f, 172f), 84f), "+", _health.HealPlayerBtclick, "Heal", HudStyle.Title);
+        var heal = Tap("Heal", play, At(TopLeft, new Vector2(66f, 192f), 84f), "+", _health.HealPlayerBtclick, "Heal", HudStyle.Title);
         _health.RemainingHealthPacketsTxt = Badge("Health Packs", heal.Owner, "0");
     }
 
@@ -133,7 +133,7 @@ public sealed class PlayerHud
         crosshair.Add(new Image { Sprite = "crosshair", Color = HudStyle.Sand, RaycastTarget = false });
         Hold("Fire", aim, new Vector2(1135f, 585f), 150f, "FIRE", "Fire1", HudStyle.Heading);
         Hold("Reload", aim, new Vector2(1168f, 440f), 80f, "RELOAD", "Reload");
-        var grenade = Hold("Grenade", aim, new Vector2(1080f, 380f), 80f, "GRENADE", "ThrowGrenade");
+        var grenade = Hold("Grenade", aim, new Vector2(1062f, 392f), 80f, "GRENADE", "ThrowGrenade");
         _rig.Inventory.grenadetext = Badge("Grenade Count", grenade.Owner, "0");
         Hold("Melee", aim, new Vector2(1168f, 340f), 80f, "MELEE", "Melee");
 

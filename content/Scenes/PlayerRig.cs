@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Audio;
+using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
@@ -16,8 +18,8 @@ namespace Ridgeback.Content.Scenes;
 /// Player          capsule mover, playercontroller, playerrotate, weaponselector, two audio sources (tag "Player")
 ///   Head          head state machine (the bob), at the feet
 ///     Camera Rig  camerarotate; eye height (the controller's camera) and pitch
-///       Main Camera     the world view, with the audio listener
-///       Weapon Camera   draws the guns over the world
+///       Main Camera     the world view (everything but the weapon layer), with the audio listener
+///       Weapon Camera   draws the weapon layer over the world, clearing only depth
 ///       Weapon Root     weapon state machine (the sway)
 ///         Stand-in Gun 0 … 3
 /// </code>
@@ -32,6 +34,12 @@ public sealed class PlayerRig
 
     /// <summary>The player's own physics layer; the headroom check looks past it.</summary>
     public const int PlayerLayer = 8;
+
+    /// <summary>The guns' layer, seen only by the weapon camera, so a gun never pokes into a wall.</summary>
+    public const int WeaponLayer = 9;
+
+    public const float WorldFieldOfView = 60f;
+    public const float WeaponFieldOfView = 52f;
 
     private PlayerRig(SceneObject player)
     {
@@ -74,13 +82,21 @@ public sealed class PlayerRig
         rig.CameraRig = scene.CreateObject("Camera Rig", rig.Head);
         rig.Look = rig.CameraRig.Add(new camerarotate { rotationX = tuning.DeathPitch });
         rig.MainCamera = scene.CreateObject("Main Camera", rig.CameraRig);
+        rig.MainCamera.Tag = Camera.MainCameraTag;
+        rig.MainCamera.Add(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.1f, FarClip = 600f, CullingMask = ~(1 << WeaponLayer) });
         rig.MainCamera.Add(new AudioListener());
         rig.WeaponCamera = scene.CreateObject("Weapon Camera", rig.CameraRig);
+        rig.WeaponCamera.Add(new Camera
+        {
+            FieldOfView = WeaponFieldOfView, NearClip = 0.01f, FarClip = 5f, Depth = 1f, ClearFlags = CameraClearFlags.DepthOnly, CullingMask = 1 << WeaponLayer,
+        });
         rig.WeaponRoot = scene.CreateObject("Weapon Root", rig.CameraRig);
         rig.WeaponRoot.Add(PlayerAnimation.Weapon(Vector3.Zero));
 
         rig.DeadPlayer = scene.CreateObject("Dead Player", templates);
         rig.DeadPlayer.Add(new DeadPlayerBody());
+        var materials = new SceneryMaterials();
+        SoldierModel.Build(materials).Place(scene, rig.DeadPlayer, "Body", Vector3.Zero, 0f, isStatic: false);
 
         rig.Controller = player.Add(new playercontroller
         {
@@ -111,18 +127,25 @@ public sealed class PlayerRig
             myaudioSource = switchSource,
         });
         rig.CameraRig.Transform.LocalPosition = new Vector3(0f, rig.Controller.camerahighposition, 0f);
-        BuildGuns(scene, rig);
+        BuildGuns(scene, rig, materials);
         return rig;
     }
 
-    private static void BuildGuns(Scene scene, PlayerRig rig)
+    private static void BuildGuns(Scene scene, PlayerRig rig, SceneryMaterials materials)
     {
-        // Clip and reserve of each stand-in: rifle, revolver, shotgun, pulse gun.
-        (int Clip, int Reserve)[] loads = [(30, 120), (6, 36), (8, 40), (20, 100)];
+        // Clip and reserve of each stand-in, and the look of it: rifle, revolver, shotgun, launcher.
+        (int Clip, int Reserve, StructureBuilder Model)[] loads =
+        [
+            (30, 120, GunModels.Rifle(materials)), (6, 36, GunModels.Pistol(materials)),
+            (8, 40, GunModels.Shotgun(materials)), (20, 100, GunModels.Launcher(materials)),
+        ];
         for (var i = 0; i < loads.Length; i++)
         {
             var gun = scene.CreateObject($"Stand-in Gun {i}", rig.WeaponRoot);
+            gun.Layer = WeaponLayer;
             gun.Transform.LocalPosition = new Vector3(0.25f, -0.22f, 0.5f);
+            // Turned a little towards the middle of the view, as a gun held at the hip is.
+            loads[i].Model.Place(scene, gun, "Model", new Vector3(0f, 0.02f, -0.03f), -7f, isStatic: false, WeaponLayer);
             gun.Add(new StandInGun
             {
                 currentammo = loads[i].Clip, clipSize = loads[i].Clip, ammo = loads[i].Reserve, player = rig.Player, cameracontroller = rig.Look,

@@ -54,7 +54,14 @@ public sealed record DesktopOptions
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
         options = new DesktopOptions();
-        error = Parse(args, ref options) ?? "";
+        var dataDirProblem = DataDirOption.Extract([.. args], out var dataDir, out var rest);
+        if (dataDirProblem is not null)
+        {
+            error = dataDirProblem;
+            return false;
+        }
+        options = options with { DataDir = dataDir };
+        error = Parse(rest, ref options) ?? "";
         return error.Length == 0;
     }
 

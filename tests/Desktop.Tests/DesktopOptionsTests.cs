@@ -89,6 +89,13 @@ public sealed class DesktopOptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_data_folder_is_read_among_the_game_options()
+    {
+        Assert.True(DesktopOptions.TryParse(["--level", "1", "--data-dir", "saves", "--frames", "5"], out var o, out var error), error);
+        Assert.Equal(("saves", 1, 5), (o.DataDir, o.Level, o.Frames));
+    }
+
+    [Fact]
     public void A_script_folder_is_not_a_readable_script()
     {
         Assert.Equal(ExitCodes.Usage, Program.Main(["--script", _folder]));

@@ -1,9 +1,9 @@
 using Ridgeback.Engine.Rendering;
 
-namespace Ridgeback.Content.Demo;
+namespace Ridgeback.Content.Scenery;
 
-/// <summary>The demo compound's palette: one instance each, so static pieces merge per material.</summary>
-public sealed class DemoMaterials
+/// <summary>The palette of outdoor places and guns: one instance each, so static pieces merge per material.</summary>
+public sealed class SceneryMaterials
 {
     public Material Ground { get; } = new("Ground", MaterialKind.Ground, Color.FromHex(0x7D6B52)) { DetailColor = Color.FromHex(0x5F6E3B) };
     public Material Hill { get; } = new("Hill", MaterialKind.Ground, Color.FromHex(0x6E6A50)) { DetailColor = Color.FromHex(0x56663A) };
@@ -30,5 +30,7 @@ public sealed class DemoMaterials
     public Material GunWood { get; } = new("Gun wood", MaterialKind.Wood, Color.FromHex(0x8A4F2A)) { DetailColor = Color.FromHex(0x5C321A), TextureScale = 6f, Roughness = 0.5f };
     public Material Sleeve { get; } = new("Sleeve", MaterialKind.Camouflage, Color.FromHex(0x66704A)) { DetailColor = Color.FromHex(0x434D2E), TextureScale = 8f };
     public Material Glove { get; } = new("Glove", MaterialKind.Plain, Color.FromHex(0x2B2A27)) { Roughness = 0.9f };
+    public Material Skin { get; } = new("Skin", MaterialKind.Plain, Color.FromHex(0xB8876A)) { Roughness = 0.8f };
+    public Material Helmet { get; } = new("Helmet", MaterialKind.Camouflage, Color.FromHex(0x525A38)) { DetailColor = Color.FromHex(0x3A4128), TextureScale = 6f };
     public Material Lamp { get; } = new("Lamp", MaterialKind.Emissive, Color.FromHex(0xFFE7B0));
 }

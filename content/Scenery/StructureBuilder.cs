@@ -2,7 +2,7 @@ using System.Numerics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 
-namespace Ridgeback.Content.Demo;
+namespace Ridgeback.Content.Scenery;
 
 /// <summary>Builds one structure out of several materials: a mesh builder per material, then one object each.</summary>
 public sealed class StructureBuilder

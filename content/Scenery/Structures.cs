@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
 
-namespace Ridgeback.Content.Demo;
+namespace Ridgeback.Content.Scenery;
 
-/// <summary>The compound's buildings, towers, wrecks and tents, built around their own origin.</summary>
-public static class DemoStructures
+/// <summary>Buildings, towers, wrecks and tents, built around their own origin.</summary>
+public static class Structures
 {
     private static readonly Color White = Color.White;
     private static readonly Color Shade = new(0.8f, 0.8f, 0.8f);
@@ -14,7 +14,7 @@ public static class DemoStructures
     private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
     /// <summary>A flat-roofed block with rows of windows, a door on its front (−Z) and kit on the roof.</summary>
-    public static StructureBuilder Block(DemoMaterials m, Material walls, Vector3 size, int floors, bool roofKit = true)
+    public static StructureBuilder Block(SceneryMaterials m, Material walls, Vector3 size, int floors, bool roofKit = true)
     {
         var s = new StructureBuilder();
         var w = s.For(walls);
@@ -66,7 +66,7 @@ public static class DemoStructures
     }
 
     /// <summary>A shed of corrugated sheet on a concrete plinth with a pitched roof and a roller door.</summary>
-    public static StructureBuilder Shed(DemoMaterials m, Vector3 size)
+    public static StructureBuilder Shed(SceneryMaterials m, Vector3 size)
     {
         var s = new StructureBuilder();
         var sheet = s.For(m.SheetMetal);
@@ -87,7 +87,7 @@ public static class DemoStructures
     /// A timber guard tower: four legs with braces, a platform with rails and, when roofed, corner
     /// posts carrying a sheet roof (the lookout's own tower has none, to keep the view open).
     /// </summary>
-    public static StructureBuilder Tower(DemoMaterials m, float platformHeight, bool roofed = true)
+    public static StructureBuilder Tower(SceneryMaterials m, float platformHeight, bool roofed = true)
     {
         var s = new StructureBuilder();
         var wood = s.For(m.Timber);
@@ -117,7 +117,7 @@ public static class DemoStructures
     }
 
     /// <summary>A burnt-out army truck: cab, bed with a frame, wheels, scorched paint.</summary>
-    public static StructureBuilder TruckWreck(DemoMaterials m)
+    public static StructureBuilder TruckWreck(SceneryMaterials m)
     {
         var s = new StructureBuilder();
         var body = s.For(m.Camouflage);
@@ -141,7 +141,7 @@ public static class DemoStructures
     }
 
     /// <summary>A ridge tent in camouflage cloth.</summary>
-    public static StructureBuilder Tent(DemoMaterials m, Vector3 size)
+    public static StructureBuilder Tent(SceneryMaterials m, Vector3 size)
     {
         var s = new StructureBuilder();
         var cloth = s.For(m.Camouflage);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
 
-namespace Ridgeback.Content.Demo;
+namespace Ridgeback.Content.Scenery;
 
-/// <summary>The compound's props, each a mesh shared by every copy (so copies draw instanced).</summary>
-public static class DemoMeshes
+/// <summary>Props of outdoor places, each a mesh shared by every copy (so copies draw instanced).</summary>
+public static class PropMeshes
 {
     private static readonly Color White = Color.White;
     private static readonly Color Shade = new(0.72f, 0.72f, 0.72f);
