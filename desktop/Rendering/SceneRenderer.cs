@@ -17,7 +17,7 @@ public sealed class SceneRenderer : IDisposable
     public const int InstancingThreshold = 3;
 
     /// <summary>The shadow map is redrawn every this many frames (the software GL pays dearly for it).</summary>
-    public const int ShadowRefreshFrames = 2;
+    public const int ShadowRefreshFrames = 3;
 
     private readonly MeshCache _meshes = new();
     private readonly MeshDrawer _drawer = new();
@@ -71,7 +71,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Renders the sun's shadow map every <see cref="ShadowRefreshFrames"/> frames and keeps the view
     /// it was made with in between: surfaces look it up with that view, so only things that moved
-    /// since lag, by a frame at most.
+    /// since lag, by two frames at most.
     /// </summary>
     private ShadowView? RenderShadows(RenderSystem system)
     {
