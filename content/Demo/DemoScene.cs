@@ -219,12 +219,7 @@ public sealed class DemoScene : ISceneBuilder
         var blast = scene.CreateObject("Blast");
         var fire = Up(scene, "Blast fire", Vector3.Zero, blast).Add(ParticlePresets.ExplosionFire());
         var debris = Up(scene, "Blast debris", Vector3.Zero, blast).Add(ParticlePresets.Debris());
-        var cloud = ParticlePresets.Smoke();
-        cloud.PlayOnWake = false;
-        cloud.Looping = false;
-        cloud.EmissionRate = 0f;
-        cloud.Duration = 0.2f;
-        cloud.Bursts.Add(new ParticleBurst(0.05f, 18));
+        var cloud = ParticlePresets.Smoke().AsBurst(18, at: 0.05f, duration: 0.2f);
         cloud.ConeAngle = 60f;
         cloud.MinSpeed = 1.5f;
         cloud.MaxSpeed = 3f;
@@ -245,11 +240,11 @@ public sealed class DemoScene : ISceneBuilder
         view.Tag = Camera.MainCameraTag;
         // At the yard-side corner of the lookout tower, over its rails.
         view.Transform.Position = new Vector3(-25.4f, 6.75f, -25.4f);
-        view.Add(new Camera { FieldOfView = 62f, NearClip = 0.1f, FarClip = 600f, CullingMask = ~(1 << WeaponLayer) });
+        view.Add(ViewCameras.World(62f, WeaponLayer));
         view.Add(new TowerLookout());
 
         var weaponView = scene.CreateObject("Weapon Camera", view);
-        weaponView.Add(new Camera { FieldOfView = 52f, NearClip = 0.01f, FarClip = 5f, Depth = 1f, ClearFlags = CameraClearFlags.DepthOnly, CullingMask = 1 << WeaponLayer });
+        weaponView.Add(ViewCameras.Weapon(52f, WeaponLayer));
 
         var rifle = GunModels.Rifle(m).Place(scene, weaponView, "Rifle", new Vector3(0.25f, -0.25f, 0.47f), -15f, false, WeaponLayer);
         rifle.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.08f);
@@ -259,12 +254,7 @@ public sealed class DemoScene : ISceneBuilder
         var flash = flashObject.Add(ParticlePresets.MuzzleFlash());
 
         var sparks = Up(scene, "Impact sparks", Vector3.Zero).Add(ParticlePresets.Sparks());
-        var dust = ParticlePresets.Smoke();
-        dust.PlayOnWake = false;
-        dust.Looping = false;
-        dust.EmissionRate = 0f;
-        dust.Duration = 0.1f;
-        dust.Bursts.Add(new ParticleBurst(0f, 6));
+        var dust = ParticlePresets.Smoke().AsBurst(6);
         dust.MinLifetime = 0.8f;
         dust.MaxLifetime = 1.4f;
         dust.MinSize = 0.25f;

@@ -83,13 +83,10 @@ public sealed class PlayerRig
         rig.Look = rig.CameraRig.Add(new camerarotate { rotationX = tuning.DeathPitch });
         rig.MainCamera = scene.CreateObject("Main Camera", rig.CameraRig);
         rig.MainCamera.Tag = Camera.MainCameraTag;
-        rig.MainCamera.Add(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.1f, FarClip = 600f, CullingMask = ~(1 << WeaponLayer) });
+        rig.MainCamera.Add(ViewCameras.World(WorldFieldOfView, WeaponLayer));
         rig.MainCamera.Add(new AudioListener());
         rig.WeaponCamera = scene.CreateObject("Weapon Camera", rig.CameraRig);
-        rig.WeaponCamera.Add(new Camera
-        {
-            FieldOfView = WeaponFieldOfView, NearClip = 0.01f, FarClip = 5f, Depth = 1f, ClearFlags = CameraClearFlags.DepthOnly, CullingMask = 1 << WeaponLayer,
-        });
+        rig.WeaponCamera.Add(ViewCameras.Weapon(WeaponFieldOfView, WeaponLayer));
         rig.WeaponRoot = scene.CreateObject("Weapon Root", rig.CameraRig);
         rig.WeaponRoot.Add(PlayerAnimation.Weapon(Vector3.Zero));
 

@@ -112,4 +112,15 @@ public static class ParticlePresets
             (0.85f, new Color(0.22f, 0.18f, 0.14f)),
             (1f, new Color(0.22f, 0.18f, 0.14f, 0f))),
     };
+
+    /// <summary>Turns a looping preset into one burst of <paramref name="count"/> particles, fired when played.</summary>
+    public static ParticleSystem AsBurst(this ParticleSystem system, int count, float at = 0f, float duration = 0.1f)
+    {
+        system.PlayOnWake = false;
+        system.Looping = false;
+        system.EmissionRate = 0f;
+        system.Duration = duration;
+        system.Bursts.Add(new ParticleBurst(at, count));
+        return system;
+    }
 }
