@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ridgeback.Desktop.Rendering;
 
 /// <summary>
-/// The few GL calls rlgl does not offer: clearing depth alone (its clear takes colour with it) and
+/// The few GL calls rlgl does not offer: flushing, clearing depth alone (its clear takes colour with it) and
 /// texture parameters it does not know (depth compare for filtered shadows). The entry points are
 /// raylib's own loaded pointers (glad_gl…), valid once the window is open.
 /// </summary>
@@ -21,9 +21,21 @@ internal static unsafe class GlCalls
     private const int ClampToBorder = 0x812D;
     private const int TextureBorderColor = 0x1004;
 
+    private static delegate* unmanaged<void> _flush;
     private static delegate* unmanaged<uint, void> _clear;
     private static delegate* unmanaged<uint, int, int, void> _texParameteri;
     private static delegate* unmanaged<uint, int, float*, void> _texParameterfv;
+
+    /// <summary>
+    /// Hands what was drawn so far to the GL. The software GL rasterises it on its worker threads
+    /// while this thread goes on setting up the rest of the frame.
+    /// </summary>
+    public static void Flush()
+    {
+        if (_flush == null) _flush = (delegate* unmanaged<void>)Load("glad_glFlush");
+        Rlgl.DrawRenderBatchActive();
+        _flush();
+    }
 
     public static void ClearDepth()
     {

@@ -19,6 +19,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The shadow map is redrawn every this many frames (the software GL pays dearly for it).</summary>
     public const int ShadowRefreshFrames = 3;
 
+    /// <summary>
+    /// A camera's lit draws are handed to the GL in parts of about this many triangles, so that the
+    /// first parts are being rasterised while the later ones are set up (measured best here).
+    /// </summary>
+    public const int FlushTriangles = 6000;
+
     private readonly MeshCache _meshes = new();
     private readonly MeshDrawer _drawer = new();
     private readonly ShadowMap _shadowMap = new();
@@ -31,7 +37,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderQueue _shadowQueue = new();
     private Matrix4x4[] _instances = new Matrix4x4[64];
     private RenderStats _stats;
-    private ShadowView? _shadowView;
     private RenderSystem? _shadowSystem;
     private int _framesSinceShadows;
 
@@ -69,34 +74,39 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Renders the sun's shadow map every <see cref="ShadowRefreshFrames"/> frames and keeps the view
-    /// it was made with in between: surfaces look it up with that view, so only things that moved
-    /// since lag, by two frames at most.
+    /// Renders the sun's shadow map every <see cref="ShadowRefreshFrames"/> frames into the back map,
+    /// read from the next frame on with the view it was made with: only things that moved since lag,
+    /// by a few frames at most. The very first map is drawn into the front and read at once.
     /// </summary>
     private ShadowView? RenderShadows(RenderSystem system)
     {
+        _shadowMap.BeginFrame();
         var main = system.MainCamera;
         if (main is null || system.ShadowViewFor(main, ShadowMap.Size) is not { } view)
         {
-            _shadowView = null;
+            _shadowMap.Forget();
+            _shadowSystem = null;
             return null;
         }
-        if (_shadowView is { } kept && ReferenceEquals(_shadowSystem, system) && ++_framesSinceShadows < ShadowRefreshFrames)
+        if (!ReferenceEquals(_shadowSystem, system))
         {
-            _stats.ShadowCasters = _shadowQueue.Items.Count;
-            return kept;
+            _shadowMap.Forget();
+            _shadowSystem = system;
         }
-        _shadowView = view;
-        _shadowSystem = system;
-        _framesSinceShadows = 0;
-        system.CullShadowCasters(view, main.CullingMask, _shadowQueue);
+        var front = _shadowMap.Front;
+        if (front.View is null || ++_framesSinceShadows >= ShadowRefreshFrames)
+        {
+            _framesSinceShadows = 0;
+            var target = front.View is null ? front : _shadowMap.DrawBack();
+            system.CullShadowCasters(view, main.CullingMask, _shadowQueue);
+            target.Begin(view);
+            Begin3D(view.View, view.Projection);
+            DrawQueue(_shadowQueue, depthOnly: true);
+            End3D();
+            target.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
         _stats.ShadowCasters = _shadowQueue.Items.Count;
-        _shadowMap.Begin();
-        Begin3D(view.View, view.Projection);
-        DrawQueue(_shadowQueue, depthOnly: true);
-        End3D();
-        _shadowMap.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        return view;
+        return front.View;
     }
 
     private void DrawCamera(RenderSystem system, Camera camera, float aspect, ShadowView? shadow, float time)
@@ -119,11 +129,12 @@ public sealed class SceneRenderer : IDisposable
         var eye = camera.Transform.Position;
         Begin3D(camera.ViewMatrix, camera.ProjectionMatrix(aspect));
         _lit.SetFrame(system, eye, shadow, ShadowMap.Size);
-        BindTexture(LitShader.ShadowSlot, _shadowMap.TextureId);
+        BindTexture(LitShader.ShadowSlot, _shadowMap.Front.TextureId);
         BindTexture(LitShader.NoiseSlot, _noise.Id);
         DrawQueue(_queue, depthOnly: false);
         BindTexture(LitShader.ShadowSlot, 0);
         BindTexture(LitShader.NoiseSlot, 0);
+        GlCalls.Flush();
         if (camera.ClearFlags == CameraClearFlags.Skybox) _sky.Draw(system, eye, time, _meshes);
         _particles.Draw(_queue.Particles, camera.Transform);
         _stats.Particles += _particles.DrawnParticles;
@@ -146,9 +157,16 @@ public sealed class SceneRenderer : IDisposable
         _drawer.SetInstances(_instances.AsSpan(0, instances));
 
         var next = 0;
+        var unflushed = 0;
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            if (!depthOnly && unflushed >= FlushTriangles)
+            {
+                GlCalls.Flush();
+                unflushed = 0;
+            }
+            unflushed += batch.Mesh.TriangleCount * batch.Count;
             var gpu = _meshes.Get(batch.Mesh);
             var instanced = batch.Count >= InstancingThreshold;
             ShaderProgram program;

@@ -3,54 +3,52 @@ using Raylib_cs;
 namespace Ridgeback.Desktop.Rendering;
 
 /// <summary>
-/// The sun's depth map: a framebuffer with only a depth texture (a render texture's depth is a
-/// renderbuffer no shader can sample), drawn with a positions-only shader.
+/// The sun's shadow map, double-buffered: surfaces read the front map while the back one is drawn.
+/// The software GL rasterises the back map on its worker threads while this thread goes on with the
+/// frame, instead of stalling until it is done; the new map is read from the next frame.
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     public const int Size = 1024;
 
-    private readonly uint _framebuffer;
-    private readonly ShaderProgram _plain;
-    private readonly ShaderProgram _instanced;
+    private readonly ShadowTarget[] _targets = [new(Size), new(Size)];
+    private readonly ShaderProgram _plain = DepthProgram(instanced: false);
+    private readonly ShaderProgram _instanced = DepthProgram(instanced: true);
+    private int _front;
+    private bool _backDrawn;
 
-    public ShadowMap()
-    {
-        _framebuffer = Rlgl.LoadFramebuffer();
-        TextureId = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.FramebufferAttach(_framebuffer, TextureId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (!Rlgl.FramebufferComplete(_framebuffer)) throw new InvalidOperationException("The shadow framebuffer is incomplete.");
-        GlCalls.EnableDepthCompare(TextureId);
-        _plain = DepthProgram(instanced: false);
-        _instanced = DepthProgram(instanced: true);
-    }
-
-    public uint TextureId { get; }
+    /// <summary>The map surfaces read this frame; its view is null when none has been drawn yet.</summary>
+    public ShadowTarget Front => _targets[_front];
 
     public ShaderProgram Program(bool instanced) => instanced ? _instanced : _plain;
 
-    /// <summary>Draws into the map until <see cref="End"/>; the matrices are the sun's.</summary>
-    public void Begin()
+    /// <summary>Makes the map drawn in an earlier frame the front one.</summary>
+    public void BeginFrame()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
-        GlCalls.ClearDepth();
+        if (!_backDrawn) return;
+        _front = 1 - _front;
+        _backDrawn = false;
     }
 
-    public void End(int screenWidth, int screenHeight)
+    /// <summary>The map to draw into now; it becomes the front one at the next frame.</summary>
+    public ShadowTarget DrawBack()
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        _backDrawn = true;
+        return _targets[1 - _front];
+    }
+
+    /// <summary>Neither map may be read: the scene or its sun changed.</summary>
+    public void Forget()
+    {
+        foreach (var t in _targets) t.Forget();
+        _backDrawn = false;
     }
 
     public void Dispose()
     {
         Raylib.UnloadShader(_plain.Shader);
         Raylib.UnloadShader(_instanced.Shader);
-        // rlgl deletes the attached depth texture with the framebuffer.
-        Rlgl.UnloadFramebuffer(_framebuffer);
+        foreach (var t in _targets) t.Dispose();
     }
 
     private static ShaderProgram DepthProgram(bool instanced)
