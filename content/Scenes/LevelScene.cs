@@ -72,11 +72,7 @@ public sealed class LevelScene : ISceneBuilder
             content.SetActive(false);
             contents[i] = content;
             var batch = content.Add(new StaticBatchRoot());
-            if (layout.Level == 1)
-            {
-                PlayerTestCourse.Build(scene, content, materials);
-                DustRoadArea.Build(scene, content, materials);
-            }
+            LevelAreas.Build(layout.Level, scene, content, materials);
             if (TaskObjects[i] is { } taskName)
             {
                 var task = scene.CreateObject(taskName, content);

@@ -1,0 +1,19 @@
+using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Content.Scenes;
+
+/// <summary>Builds the place of each level under its content object.</summary>
+internal static class LevelAreas
+{
+    public static void Build(int level, Scene scene, SceneObject content, SceneryMaterials m)
+    {
+        switch (level)
+        {
+            case 1:
+                PlayerTestCourse.Build(scene, content, m);
+                DustRoadArea.Build(scene, content, m);
+                break;
+        }
+    }
+}
