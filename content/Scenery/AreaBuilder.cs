@@ -88,6 +88,14 @@ public sealed class AreaBuilder
         solid.Add(new BoxCollider { Size = size });
     }
 
+    /// <summary>Invisible walls round the playable square, so nobody walks off the edge of the ground.</summary>
+    public void Bounds(float halfSize)
+    {
+        const float height = 30f;
+        foreach (var (x, z, yaw) in new[] { (0f, halfSize, 0f), (0f, -halfSize, 0f), (halfSize, 0f, 90f), (-halfSize, 0f, 90f) })
+            Solid("Edge", new Vector3(x, height / 2f, z), new Vector3(halfSize * 2f, height, 1f), yaw);
+    }
+
     /// <summary>Trees and rocks scattered over the ground, away from where <paramref name="keepClear"/> says.</summary>
     public void Trees(int trees, int rocks, Func<Vector3, bool> keepClear)
     {

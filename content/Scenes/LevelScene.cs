@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Areas;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;

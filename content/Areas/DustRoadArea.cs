@@ -3,7 +3,7 @@ using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 
-namespace Ridgeback.Content.Scenes;
+namespace Ridgeback.Content.Areas;
 
 /// <summary>
 /// Level 1's place around its origin: open dusty ground with a checkpoint on the road that runs north past
@@ -20,6 +20,7 @@ internal static class DustRoadArea
         var a = new AreaBuilder(scene, level, "Dust Road", m, 11);
         a.Ground(m.Ground);
         a.Hills(12, 170f, 25f);
+        a.Bounds(120f);
         a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(RoadX, 0f, 0f), new Vector2(7f, 260f), 0f), (new Vector3(RoadX + 13f, 0f, 18f), new Vector2(20f, 6f), 0f));
         Checkpoint(a);
         Yard(a);

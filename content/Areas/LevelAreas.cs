@@ -1,7 +1,8 @@
 using Ridgeback.Content.Scenery;
+using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Scenes;
 
-namespace Ridgeback.Content.Scenes;
+namespace Ridgeback.Content.Areas;
 
 /// <summary>Builds the place of each level under its content object.</summary>
 internal static class LevelAreas

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Game.player;
+using Ridgeback.Game.Tests.LevelFlow;
+
+namespace Ridgeback.Game.Tests.Scenes;
+
+/// <summary>Every level's place: the player lands on open ground at the spawn, and the place stays cheap to draw.</summary>
+public class LevelPlaceTests
+{
+    // Well above what a level's view holds; a place over it would drop the frame rate under the software GL.
+    private const int TriangleBudget = 40_000;
+    private const int MeshBudget = 250;
+
+    public static TheoryData<int> Levels() => new(Enumerable.Range(1, 15));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_player_lands_on_open_ground_at_the_spawn(int levelNumber)
+    {
+        using var level = LevelHost.Start(levelNumber);
+        level.Begin();
+        var player = level.Scene.FindObjectOfType<playercontroller>()!;
+        var spawn = player.Transform.Position;
+        level.Seconds(2f);
+
+        var now = player.Transform.Position;
+        Assert.Equal(0f, now.Y, 0.05f);
+        Assert.True(Vector2.Distance(new Vector2(now.X, now.Z), new Vector2(spawn.X, spawn.Z)) < 0.2f, $"the player was pushed from {spawn} to {now}");
+        // Room to turn and move: nothing solid higher than a kerb within 3 m of the spawn.
+        var around = new Collider[16];
+        var physics = level.Scene.GetSystem<PhysicsSystem>();
+        var found = physics.OverlapSphere(spawn + new Vector3(0f, 3.3f, 0f), 3f, around);
+        var blocking = around.Take(found).Where(c => c.Owner.GetComponentInParent<playercontroller>() is null).Select(c => c.Owner.Name).ToList();
+        Assert.Empty(blocking);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_place_stays_within_the_drawing_budget(int levelNumber)
+    {
+        using var level = LevelHost.Start(levelNumber);
+        level.Begin();
+        var container = level.Flow.LevelContainer!;
+        var content = Enumerable.Range(0, container.ChildCount).Select(container.GetChild).Single(c => c.ActiveSelf);
+        var renderers = new List<MeshRenderer>();
+        content.GetComponentsInChildren(renderers);
+        var drawn = renderers.Where(r => r.Enabled && r.Owner.ActiveInHierarchy && r.Mesh is not null).ToList();
+
+        Assert.InRange(drawn.Sum(r => r.Mesh!.TriangleCount), 0, TriangleBudget);
+        Assert.InRange(drawn.Count, 0, MeshBudget);
+    }
+}
