@@ -15,6 +15,9 @@ internal static class LevelAreas
                 PlayerTestCourse.Build(scene, content, m);
                 DustRoadArea.Build(scene, content, m);
                 break;
+            case 7:
+                MotorPoolArea.Build(scene, content, m);
+                break;
         }
     }
 }

@@ -33,4 +33,5 @@ public sealed class SceneryMaterials
     public Material Skin { get; } = new("Skin", MaterialKind.Plain, Color.FromHex(0xB8876A)) { Roughness = 0.8f };
     public Material Helmet { get; } = new("Helmet", MaterialKind.Camouflage, Color.FromHex(0x525A38)) { DetailColor = Color.FromHex(0x3A4128), TextureScale = 6f };
     public Material Lamp { get; } = new("Lamp", MaterialKind.Emissive, Color.FromHex(0xFFE7B0));
+    public Material Water { get; } = new("Water", MaterialKind.Plain, Color.FromHex(0x3F5A5C)) { Roughness = 0.12f };
 }

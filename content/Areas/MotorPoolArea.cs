@@ -1,0 +1,194 @@
+using System.Numerics;
+using Ridgeback.Content.Areas.Props;
+using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Content.Areas;
+
+/// <summary>
+/// Level 7's place: the army's motor pool, a walled yard reached by the road from the south. Past the gate
+/// and its booth lie lanes of asphalt, a row of open garages along the west wall with jeeps, a truck and an
+/// armoured car in their bays, a second garage on the north side, a workshop with tyre stacks, fuel pumps
+/// under a canopy, an office and the brick armoury in the north-east corner. The rocket launcher waits at
+/// the armoury's door at (30, 0, 40.5); the army truck parks on the concrete apron at (12, 0, 26), nose to
+/// the gate.
+/// </summary>
+internal static class MotorPoolArea
+{
+    private const float West = -48f, East = 48f, South = -18f, North = 62f;
+    private const float GateHalf = 5f;
+
+    public static void Build(Scene scene, SceneObject level, SceneryMaterials m)
+    {
+        var a = new AreaBuilder(scene, level, "Motor Pool", m, 71);
+        a.Ground(m.Ground);
+        a.Hills(14, 160f, 22f);
+        a.Bounds(120f);
+        a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(0f, 0f, -69f), new Vector2(8f, 102f), 0f), (new Vector3(0f, 0f, 20f), new Vector2(10f, 76f), 0f),
+            (new Vector3(-4f, 0f, 20f), new Vector2(88f, 8f), 0f));
+        a.Flat("Apron", m.Concrete, 0.03f, (new Vector3(-30f, 0f, 12f), new Vector2(12f, 22f), 0f), (new Vector3(12f, 0f, 28f), new Vector2(12f, 12f), 0f),
+            (new Vector3(-5f, 0f, 44f), new Vector2(16f, 10f), 0f));
+        Walls(a);
+        Gate(a);
+        Garages(a);
+        Buildings(a);
+        FuelPoint(a);
+        Clutter(a);
+        a.Trees(34, 16, at => at.X > West - 6f && at.X < East + 6f && at.Z > South - 8f && at.Z < North + 6f || MathF.Abs(at.X) < 8f && at.Z < South);
+    }
+
+    // A wired concrete wall round the yard, open at the gate in the middle of the south side.
+    private static void Walls(AreaBuilder a)
+    {
+        var m = a.M;
+        var wall = PropMeshes.WallSegment();
+        var wire = PropMeshes.WireTop();
+        for (var x = West + 2f; x < East; x += 4f)
+        {
+            foreach (var z in new[] { South, North })
+            {
+                if (z == South && MathF.Abs(x) < GateHalf) continue;
+                a.Piece("Yard Wall", wall, m.Concrete, new Vector3(x, 0f, z), 0f);
+                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), z == South ? 180f : 0f).CastShadows = false;
+            }
+        }
+        for (var z = South + 2f; z < North; z += 4f)
+            foreach (var x in new[] { West, East })
+            {
+                a.Piece("Yard Wall", wall, m.Concrete, new Vector3(x, 0f, z), 90f);
+                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), x == West ? 90f : -90f).CastShadows = false;
+            }
+        var southLength = -GateHalf - West + 2f;
+        a.Solid("Yard Wall", new Vector3(West + southLength / 2f - 2f, 1.25f, South), new Vector3(southLength, 2.5f, 0.4f));
+        a.Solid("Yard Wall", new Vector3(East - southLength / 2f + 2f, 1.25f, South), new Vector3(southLength, 2.5f, 0.4f));
+        a.Solid("Yard Wall", new Vector3(0f, 1.25f, North), new Vector3(East - West + 4f, 2.5f, 0.4f));
+        foreach (var x in new[] { West, East })
+            a.Solid("Yard Wall", new Vector3(x, 1.25f, (South + North) / 2f), new Vector3(0.4f, 2.5f, North - South + 4f));
+    }
+
+    // A boom across the gate, its booth inside, sandbags outside and a tower over the corner.
+    private static void Gate(AreaBuilder a)
+    {
+        var m = a.M;
+        var pole = new MeshBuilder().Box(new Vector3(0f, 1f, 0f), new Vector3(9f, 0.12f, 0.12f), Color.White).Build("gate boom");
+        a.Piece("Boom", pole, m.BarrelRed, new Vector3(0f, 0f, South - 1f), 0f).CastShadows = false;
+        a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(8f, 0f, South + 4f), -90f, new Vector3(3f, 2.8f, 3f));
+        var sandbags = PropMeshes.SandbagWall();
+        foreach (var (x, yaw) in new[] { (-9f, 20f), (9f, -20f) })
+        {
+            a.Piece("Sandbags", sandbags, m.Sandbag, new Vector3(x, 0f, South - 5f), yaw);
+            a.Solid("Sandbags", new Vector3(x, 0.32f, South - 5f), new Vector3(3f, 0.64f, 0.5f), yaw);
+        }
+        var barrier = PropMeshes.Barrier();
+        foreach (var x in new[] { -3.5f, 3.5f })
+        {
+            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, South - 9f), 90f);
+            a.Solid("Barrier", new Vector3(x, 0.45f, South - 9f), new Vector3(3f, 0.9f, 0.6f), 90f);
+        }
+        Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(East - 4f, 0f, South + 4f), 0f, true);
+        a.Solid("Watchtower Platform", new Vector3(East - 4f, 5f, South + 4f), new Vector3(3.6f, 0.2f, 3.6f));
+        foreach (var (x, z) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
+            a.Solid("Watchtower Leg", new Vector3(East - 4f + x, 3.8f, South + 4f + z), new Vector3(0.22f, 7.6f, 0.22f));
+    }
+
+    // Four open bays on the west wall facing the yard and three on the north, most with a vehicle backed in.
+    private static void Garages(AreaBuilder a)
+    {
+        var m = a.M;
+        var westAt = new Vector3(West + 4.3f, 0f, 12f);
+        GarageMeshes.Place(a, "West Garage", m.Concrete, 4, westAt, -90f);
+        var jeep = ParkedVehicleMeshes.Jeep(m);
+        var truck = ParkedVehicleMeshes.CoveredTruck(m);
+        var armoured = ParkedVehicleMeshes.ArmouredCar(m);
+        ParkedVehicleMeshes.Place(a, "Parked Jeep", jeep, ParkedVehicleMeshes.JeepSize, westAt + PropPlacement.Turn(new Vector3(-7.5f, 0f, 0.5f), -90f), 90f);
+        ParkedVehicleMeshes.Place(a, "Parked Truck", truck, ParkedVehicleMeshes.TruckSize, westAt + PropPlacement.Turn(new Vector3(-2.5f, 0f, 0f), -90f), 90f);
+        ParkedVehicleMeshes.Place(a, "Armoured Car", armoured, ParkedVehicleMeshes.ArmouredCarSize, westAt + PropPlacement.Turn(new Vector3(7.5f, 0f, 0.6f), -90f), 90f);
+
+        var northAt = new Vector3(-5f, 0f, North - 4.3f);
+        GarageMeshes.Place(a, "North Garage", m.Brick, 3, northAt, 0f);
+        ParkedVehicleMeshes.Place(a, "Parked Truck", truck, ParkedVehicleMeshes.TruckSize, northAt + new Vector3(-5f, 0f, 0f), 180f);
+        ParkedVehicleMeshes.Place(a, "Parked Jeep", jeep, ParkedVehicleMeshes.JeepSize, northAt + new Vector3(5f, 0f, 0.8f), 180f);
+
+        // Out in the yard: a jeep left by the lane and an armoured car guarding the gate, both good cover.
+        ParkedVehicleMeshes.Place(a, "Parked Jeep", jeep, ParkedVehicleMeshes.JeepSize, new Vector3(-14f, 0f, 4f), 35f);
+        ParkedVehicleMeshes.Place(a, "Armoured Car", armoured, ParkedVehicleMeshes.ArmouredCarSize, new Vector3(-12f, 0f, -10f), 80f);
+        ParkedVehicleMeshes.Place(a, "Parked Truck", truck, ParkedVehicleMeshes.TruckSize, new Vector3(-18f, 0f, 34f), 170f);
+    }
+
+    // The armoury, the office, the workshop and a barracks block.
+    private static void Buildings(AreaBuilder a)
+    {
+        var m = a.M;
+        a.Building("Armoury", Structures.Block(m, m.Brick, new Vector3(12f, 4.2f, 8f), 1), new Vector3(30f, 0f, 45f), 0f, new Vector3(12f, 4.2f, 8f));
+        a.Building("Office", Structures.Block(m, m.Plaster, new Vector3(10f, 7f, 7f), 2), new Vector3(-32f, 0f, 52f), 0f, new Vector3(10f, 7f, 7f));
+        a.Building("Workshop", Structures.Shed(m, new Vector3(12f, 4.5f, 9f)), new Vector3(38f, 0f, 14f), 90f, new Vector3(12f, 5f, 9f));
+        a.Building("Barracks", Structures.Block(m, m.Concrete, new Vector3(14f, 4f, 7f), 1), new Vector3(-26f, 0f, -9f), 0f, new Vector3(14f, 4f, 7f));
+        var sandbags = PropMeshes.SandbagWall();
+        foreach (var x in new[] { 26.5f, 33.5f })
+        {
+            a.Piece("Sandbags", sandbags, m.Sandbag, new Vector3(x, 0f, 38f), 0f);
+            a.Solid("Sandbags", new Vector3(x, 0.32f, 38f), new Vector3(3f, 0.64f, 0.5f));
+        }
+        var post = PropMeshes.LampPost();
+        var head = PropMeshes.LampHead();
+        foreach (var (x, z, yaw) in new[] { (5.5f, -8f, 180f), (-5.5f, 10f, 0f), (5.5f, 30f, 180f), (-5.5f, 44f, 0f), (24f, 36f, 90f) })
+        {
+            a.Piece("Lamp Post", post, m.DarkMetal, new Vector3(x, 0f, z), yaw);
+            a.Piece("Lamp", head, m.Lamp, new Vector3(x, 0f, z), yaw).CastShadows = false;
+            a.Solid("Lamp Post", new Vector3(x, 3f, z), new Vector3(0.3f, 6f, 0.3f));
+        }
+    }
+
+    // Two pumps on an island under a canopy, by the lane inside the gate.
+    private static void FuelPoint(AreaBuilder a)
+    {
+        var m = a.M;
+        var pump = FuelPumpMeshes.Build(m);
+        var at = new Vector3(18f, 0f, -4f);
+        foreach (var z in new[] { -2.5f, 2.5f })
+            FuelPumpMeshes.Place(a, pump, at + new Vector3(0f, 0f, z), 90f);
+        a.Piece("Pump Island", new MeshBuilder().Box(new Vector3(0f, 0.1f, 0f), new Vector3(2.2f, 0.2f, 9f), Color.White).Build("pump island"), m.Trim, at, 0f);
+        var canopy = new StructureBuilder();
+        canopy.For(m.SheetMetal).Box(new Vector3(0f, 4.6f, 0f), new Vector3(8f, 0.4f, 12f), Color.White);
+        canopy.For(m.BarrelRed).Box(new Vector3(0f, 4.3f, 0f), new Vector3(8.1f, 0.25f, 12.1f), Color.White);
+        foreach (var z in new[] { -4.2f, 4.2f })
+        {
+            canopy.For(m.DarkMetal).Box(new Vector3(0f, 2.2f, z), new Vector3(0.3f, 4.4f, 0.3f), Color.White);
+            a.Solid("Canopy Post", at + new Vector3(0f, 2.2f, z), new Vector3(0.3f, 4.4f, 0.3f));
+        }
+        canopy.Place(a.Scene, a.Area, "Fuel Canopy", at, 0f, true);
+        var barrel = PropMeshes.Barrel();
+        foreach (var (x, z) in new[] { (22f, -8f), (22.7f, -7.4f), (22.2f, -6.6f), (14f, 3.5f) })
+        {
+            a.Piece("Barrel", barrel, m.BarrelRed, new Vector3(x, 0f, z), x * 13f);
+            a.Solid("Barrel", new Vector3(x, 0.45f, z), new Vector3(0.6f, 0.9f, 0.6f));
+        }
+    }
+
+    // Tyres by the workshop, drums and crates where the mechanics left them.
+    private static void Clutter(AreaBuilder a)
+    {
+        var m = a.M;
+        var tall = TyreStackMeshes.Stack(4);
+        var low = TyreStackMeshes.Stack(2);
+        foreach (var (x, z, high) in new[] { (31f, 5f, true), (32.2f, 6f, false), (31.4f, 22f, true), (30.5f, 23.2f, true), (-38f, 30f, false), (10f, 50f, true) })
+        {
+            a.Piece("Tyres", high ? tall : low, m.Rubber, new Vector3(x, 0f, z), 0f);
+            a.Solid("Tyres", new Vector3(x, high ? 0.52f : 0.26f, z), new Vector3(1f, high ? 1.04f : 0.52f, 1f));
+        }
+        var barrel = PropMeshes.Barrel();
+        foreach (var (x, z) in new[] { (31f, 10f), (31.7f, 10.4f), (-37.5f, 26f), (-37f, 25.2f), (8f, 56f), (44f, 56f), (43.2f, 56.4f) })
+        {
+            a.Piece("Barrel", barrel, m.BarrelOlive, new Vector3(x, 0f, z), x * 17f);
+            a.Solid("Barrel", new Vector3(x, 0.45f, z), new Vector3(0.6f, 0.9f, 0.6f));
+        }
+        var crate = PropMeshes.Crate(1.2f);
+        foreach (var at in new[] { new Vector3(38f, 0f, 40f), new Vector3(39.3f, 0f, 40.2f), new Vector3(38.5f, 0f, 38.8f), new Vector3(20f, 0f, 44f), new Vector3(2f, 0f, 24f), new Vector3(-30f, 0f, 42f) })
+        {
+            a.Piece("Crate", crate, m.CrateWood, at, (at.X * 7f) % 15f);
+            a.Solid("Crate", at + new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f));
+        }
+        a.Piece("Crate", PropMeshes.Crate(0.8f), m.CrateWood, new Vector3(38.6f, 1.2f, 40.1f), 20f);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Rendering;
+
+namespace Ridgeback.Content.Areas.Props;
+
+/// <summary>
+/// One leg of the path that zigzags up the hillside: shallow earth steps with a timber edge, each step a
+/// collider low enough to walk up, climbing along the local +Z from one level to the next.
+/// </summary>
+internal static class SwitchbackPathMeshes
+{
+    public const float StepRise = 0.2f;
+    private static readonly Color White = Color.White;
+    private static readonly Color Shade = new(0.75f, 0.75f, 0.75f);
+
+    /// <summary>A flight from height <paramref name="from"/> to <paramref name="to"/> starting at <paramref name="foot"/> and running along <paramref name="yaw"/>.</summary>
+    public static void Place(AreaBuilder a, Vector3 foot, float yaw, float from, float to, float width)
+    {
+        var steps = (int)MathF.Ceiling((to - from) / StepRise);
+        const float run = 1.1f;
+        var s = new StructureBuilder();
+        var earth = s.For(a.M.Sandbag);
+        var edge = s.For(a.M.Timber);
+        for (var i = 0; i < steps; i++)
+        {
+            var top = MathF.Min(to, from + (i + 1) * StepRise);
+            var height = top - from + 0.3f;
+            var centre = new Vector3(0, top - height / 2f, (i + 0.5f) * run);
+            earth.Box(centre, new Vector3(width, height, run), i % 2 == 0 ? White : Shade);
+            edge.Box(new Vector3(0, top - 0.04f, i * run + 0.06f), new Vector3(width + 0.04f, 0.1f, 0.12f), White);
+            a.Solid("Path Step", foot + PropPlacement.Turn(centre, yaw), new Vector3(width, height, run), yaw);
+        }
+        s.Place(a.Scene, a.Area, "Switchback Path", foot, yaw, true);
+    }
+}
