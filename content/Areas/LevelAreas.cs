@@ -18,6 +18,9 @@ internal static class LevelAreas
             case 7:
                 MotorPoolArea.Build(scene, content, m);
                 break;
+            case 8:
+                HillCampArea.Build(scene, content, m);
+                break;
         }
     }
 }

@@ -74,22 +74,10 @@ internal static class MotorPoolArea
         var pole = new MeshBuilder().Box(new Vector3(0f, 1f, 0f), new Vector3(9f, 0.12f, 0.12f), Color.White).Build("gate boom");
         a.Piece("Boom", pole, m.BarrelRed, new Vector3(0f, 0f, South - 1f), 0f).CastShadows = false;
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(8f, 0f, South + 4f), -90f, new Vector3(3f, 2.8f, 3f));
-        var sandbags = PropMeshes.SandbagWall();
-        foreach (var (x, yaw) in new[] { (-9f, 20f), (9f, -20f) })
-        {
-            a.Piece("Sandbags", sandbags, m.Sandbag, new Vector3(x, 0f, South - 5f), yaw);
-            a.Solid("Sandbags", new Vector3(x, 0.32f, South - 5f), new Vector3(3f, 0.64f, 0.5f), yaw);
-        }
-        var barrier = PropMeshes.Barrier();
-        foreach (var x in new[] { -3.5f, 3.5f })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, South - 9f), 90f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, South - 9f), new Vector3(3f, 0.9f, 0.6f), 90f);
-        }
-        Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(East - 4f, 0f, South + 4f), 0f, true);
-        a.Solid("Watchtower Platform", new Vector3(East - 4f, 5f, South + 4f), new Vector3(3.6f, 0.2f, 3.6f));
-        foreach (var (x, z) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
-            a.Solid("Watchtower Leg", new Vector3(East - 4f + x, 3.8f, South + 4f + z), new Vector3(0.22f, 7.6f, 0.22f));
+        CoverPlacement.Sandbags(a, new Vector3(-9f, 0f, South - 5f), 20f);
+        CoverPlacement.Sandbags(a, new Vector3(9f, 0f, South - 5f), -20f);
+        CoverPlacement.Barriers(a, 90f, (-3.5f, South - 9f), (3.5f, South - 9f));
+        CoverPlacement.Watchtower(a, "Watchtower", new Vector3(East - 4f, 0f, South + 4f), 5f);
     }
 
     // Four open bays on the west wall facing the yard and three on the north, most with a vehicle backed in.
@@ -124,20 +112,9 @@ internal static class MotorPoolArea
         a.Building("Office", Structures.Block(m, m.Plaster, new Vector3(10f, 7f, 7f), 2), new Vector3(-32f, 0f, 52f), 0f, new Vector3(10f, 7f, 7f));
         a.Building("Workshop", Structures.Shed(m, new Vector3(12f, 4.5f, 9f)), new Vector3(38f, 0f, 14f), 90f, new Vector3(12f, 5f, 9f));
         a.Building("Barracks", Structures.Block(m, m.Concrete, new Vector3(14f, 4f, 7f), 1), new Vector3(-26f, 0f, -9f), 0f, new Vector3(14f, 4f, 7f));
-        var sandbags = PropMeshes.SandbagWall();
-        foreach (var x in new[] { 26.5f, 33.5f })
-        {
-            a.Piece("Sandbags", sandbags, m.Sandbag, new Vector3(x, 0f, 38f), 0f);
-            a.Solid("Sandbags", new Vector3(x, 0.32f, 38f), new Vector3(3f, 0.64f, 0.5f));
-        }
-        var post = PropMeshes.LampPost();
-        var head = PropMeshes.LampHead();
-        foreach (var (x, z, yaw) in new[] { (5.5f, -8f, 180f), (-5.5f, 10f, 0f), (5.5f, 30f, 180f), (-5.5f, 44f, 0f), (24f, 36f, 90f) })
-        {
-            a.Piece("Lamp Post", post, m.DarkMetal, new Vector3(x, 0f, z), yaw);
-            a.Piece("Lamp", head, m.Lamp, new Vector3(x, 0f, z), yaw).CastShadows = false;
-            a.Solid("Lamp Post", new Vector3(x, 3f, z), new Vector3(0.3f, 6f, 0.3f));
-        }
+        CoverPlacement.Sandbags(a, new Vector3(26.5f, 0f, 38f), 0f);
+        CoverPlacement.Sandbags(a, new Vector3(33.5f, 0f, 38f), 0f);
+        CoverPlacement.LampPosts(a, (5.5f, -8f, 180f), (-5.5f, 10f, 0f), (5.5f, 30f, 180f), (-5.5f, 44f, 0f), (24f, 36f, 90f));
     }
 
     // Two pumps on an island under a canopy, by the lane inside the gate.
@@ -158,12 +135,7 @@ internal static class MotorPoolArea
             a.Solid("Canopy Post", at + new Vector3(0f, 2.2f, z), new Vector3(0.3f, 4.4f, 0.3f));
         }
         canopy.Place(a.Scene, a.Area, "Fuel Canopy", at, 0f, true);
-        var barrel = PropMeshes.Barrel();
-        foreach (var (x, z) in new[] { (22f, -8f), (22.7f, -7.4f), (22.2f, -6.6f), (14f, 3.5f) })
-        {
-            a.Piece("Barrel", barrel, m.BarrelRed, new Vector3(x, 0f, z), x * 13f);
-            a.Solid("Barrel", new Vector3(x, 0.45f, z), new Vector3(0.6f, 0.9f, 0.6f));
-        }
+        CoverPlacement.Barrels(a, m.BarrelRed, 0f, (22f, -8f), (22.7f, -7.4f), (22.2f, -6.6f), (14f, 3.5f));
     }
 
     // Tyres by the workshop, drums and crates where the mechanics left them.
@@ -177,18 +149,9 @@ internal static class MotorPoolArea
             a.Piece("Tyres", high ? tall : low, m.Rubber, new Vector3(x, 0f, z), 0f);
             a.Solid("Tyres", new Vector3(x, high ? 0.52f : 0.26f, z), new Vector3(1f, high ? 1.04f : 0.52f, 1f));
         }
-        var barrel = PropMeshes.Barrel();
-        foreach (var (x, z) in new[] { (31f, 10f), (31.7f, 10.4f), (-37.5f, 26f), (-37f, 25.2f), (8f, 56f), (44f, 56f), (43.2f, 56.4f) })
-        {
-            a.Piece("Barrel", barrel, m.BarrelOlive, new Vector3(x, 0f, z), x * 17f);
-            a.Solid("Barrel", new Vector3(x, 0.45f, z), new Vector3(0.6f, 0.9f, 0.6f));
-        }
-        var crate = PropMeshes.Crate(1.2f);
-        foreach (var at in new[] { new Vector3(38f, 0f, 40f), new Vector3(39.3f, 0f, 40.2f), new Vector3(38.5f, 0f, 38.8f), new Vector3(20f, 0f, 44f), new Vector3(2f, 0f, 24f), new Vector3(-30f, 0f, 42f) })
-        {
-            a.Piece("Crate", crate, m.CrateWood, at, (at.X * 7f) % 15f);
-            a.Solid("Crate", at + new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f));
-        }
+        CoverPlacement.Barrels(a, m.BarrelOlive, 0f, (31f, 10f), (31.7f, 10.4f), (-37.5f, 26f), (-37f, 25.2f), (8f, 56f), (44f, 56f), (43.2f, 56.4f));
+        CoverPlacement.Crates(a, 0f, (38f, 40f), (39.3f, 40.2f), (38.5f, 38.8f), (20f, 44f),
+            (2f, 24f), (-30f, 42f));
         a.Piece("Crate", PropMeshes.Crate(0.8f), m.CrateWood, new Vector3(38.6f, 1.2f, 40.1f), 20f);
     }
 }
