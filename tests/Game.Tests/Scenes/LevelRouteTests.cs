@@ -1,0 +1,45 @@
+using System.Numerics;
+using Ridgeback.Game.player;
+using Ridgeback.Game.Tests.LevelFlow;
+
+namespace Ridgeback.Game.Tests.Scenes;
+
+/// <summary>Raised routes of the level places can be walked: every step is low enough and nothing blocks the way.</summary>
+public class LevelRouteTests
+{
+    /// <summary>
+    /// Level; where the walk starts (level coordinates, standing on its floor); two legs, each a heading and
+    /// seconds of walking; the floor height it should end on and the z it should have passed.
+    /// </summary>
+    public static TheoryData<int, Vector3, float, float, float, float, float, float> Routes() => new()
+    {
+        // Hill camp: each leg of the switchback path, then off its top onto the terrace above.
+        { 8, new Vector3(-11f, 0f, 29f), 90f, 1.3f, 0f, 0.4f, 1.6f, 31f },
+        { 8, new Vector3(11f, 1.6f, 47f), -90f, 1.3f, 0f, 0.4f, 3.2f, 49f },
+        { 8, new Vector3(-11f, 3.2f, 65f), 90f, 1.3f, 0f, 0.4f, 4.8f, 67f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Routes))]
+    public void The_player_walks_the_route(int levelNumber, Vector3 start, float firstYaw, float firstSeconds, float thenYaw, float thenSeconds,
+        float endHeight, float passedZ)
+    {
+        using var level = LevelHost.Start(levelNumber);
+        level.Begin();
+        var player = level.Scene.FindObjectOfType<playercontroller>()!;
+        var origin = player.Transform.Position + new Vector3(0f, 0f, 40f);
+        player.Transform.Position = origin + start;
+
+        foreach (var (yaw, seconds) in new[] { (firstYaw, firstSeconds), (thenYaw, thenSeconds) })
+        {
+            player.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+            level.Host.Input.SetVirtualAxis("Vertical", 1f);
+            level.Seconds(seconds);
+        }
+        level.Host.Input.SetVirtualAxis("Vertical", 0f);
+        level.Seconds(0.5f);
+
+        var at = player.Transform.Position - origin;
+        Assert.True(MathF.Abs(at.Y - endHeight) < 0.05f && at.Z > passedZ, $"the walk ended at {at}, not on the floor at {endHeight} past z {passedZ}");
+    }
+}
