@@ -21,6 +21,12 @@ internal static class LevelAreas
             case 8:
                 HillCampArea.Build(scene, content, m);
                 break;
+            case 9:
+                ArmouredColumnArea.Build(scene, content, m);
+                break;
+            case 10:
+                RiverBaseArea.Build(scene, content, m);
+                break;
         }
     }
 }

@@ -7,6 +7,7 @@ public sealed class SceneryMaterials
 {
     public Material Ground { get; } = new("Ground", MaterialKind.Ground, Color.FromHex(0x7D6B52)) { DetailColor = Color.FromHex(0x5F6E3B) };
     public Material Hill { get; } = new("Hill", MaterialKind.Ground, Color.FromHex(0x6E6A50)) { DetailColor = Color.FromHex(0x56663A) };
+    public Material DryGround { get; } = new("Dry ground", MaterialKind.Ground, Color.FromHex(0x9A8561)) { DetailColor = Color.FromHex(0x7A7446) };
     public Material Asphalt { get; } = new("Asphalt", MaterialKind.Asphalt, Color.FromHex(0x47484A));
     public Material Concrete { get; } = new("Concrete", MaterialKind.Concrete, Color.FromHex(0xA8A296));
     public Material Plaster { get; } = new("Plaster", MaterialKind.Concrete, Color.FromHex(0xC9B99A)) { TextureScale = 1.5f };

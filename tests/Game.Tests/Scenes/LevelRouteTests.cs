@@ -17,6 +17,17 @@ public class LevelRouteTests
         { 8, new Vector3(-11f, 0f, 29f), 90f, 1.3f, 0f, 0.4f, 1.6f, 31f },
         { 8, new Vector3(11f, 1.6f, 47f), -90f, 1.3f, 0f, 0.4f, 3.2f, 49f },
         { 8, new Vector3(-11f, 3.2f, 65f), 90f, 1.3f, 0f, 0.4f, 4.8f, 67f },
+        // River base: over the bridge, up one ramp and down the other, to the guard post.
+        { 10, new Vector3(0f, 0f, -32f), 0f, 3f, 0f, 1.5f, 0f, 1f },
+    };
+
+    /// <summary>Level; where the walk starts; heading; seconds; the floor height and the z where something should stop the player.</summary>
+    public static TheoryData<int, Vector3, float, float, float, float> Stops() => new()
+    {
+        // Nobody wades the river: the banks stop the player from either side, and the jetty's end rail on it.
+        { 10, new Vector3(20f, 0f, -30f), 0f, 2f, 0f, -21.6f },
+        { 10, new Vector3(20f, 0f, 0f), 180f, 2f, 0f, -6.4f },
+        { 10, new Vector3(-30f, 0f, -4f), 180f, 3f, 0.25f, -17f },
     };
 
     [Theory]
@@ -41,5 +52,24 @@ public class LevelRouteTests
 
         var at = player.Transform.Position - origin;
         Assert.True(MathF.Abs(at.Y - endHeight) < 0.05f && at.Z > passedZ, $"the walk ended at {at}, not on the floor at {endHeight} past z {passedZ}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Stops))]
+    public void Something_solid_stops_the_player(int levelNumber, Vector3 start, float yaw, float seconds, float floor, float stopZ)
+    {
+        using var level = LevelHost.Start(levelNumber);
+        level.Begin();
+        var player = level.Scene.FindObjectOfType<playercontroller>()!;
+        var origin = player.Transform.Position + new Vector3(0f, 0f, 40f);
+        player.Transform.Position = origin + start;
+        player.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        level.Host.Input.SetVirtualAxis("Vertical", 1f);
+        level.Seconds(seconds);
+        level.Host.Input.SetVirtualAxis("Vertical", 0f);
+        level.Seconds(0.5f);
+
+        var at = player.Transform.Position - origin;
+        Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.Z - stopZ) < 1f, $"the walk ended at {at}, not stopped on the floor at {floor} by z {stopZ}");
     }
 }

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Ridgeback.Content.Areas.Props;
+using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Content.Areas;
+
+/// <summary>
+/// Level 10's place: a walled base on the far bank of a river that runs east to west across the valley
+/// (water from z −20 to −8). The road from the spawn crosses on a concrete bridge at x 0 to a sandbagged
+/// guard post and the base gate (z 10). Outside the wall, on the river strip, a boathouse and a jetty with
+/// a patrol boat and a skiff; inside, the headquarters, barracks, a store, parked vehicles, watchtowers
+/// at the front corners and the cell block with its walled exercise yard. The prisoner is held in the cell
+/// yard at (25, 0, 44); the helicopter lands on the pad south of the river at (30, 0, −44), so he must be
+/// led back over the bridge.
+/// </summary>
+internal static class RiverBaseArea
+{
+    private const float RiverZ = -14f, RiverWidth = 12f;
+    private const float BridgeSpan = 16f, BridgeWidth = 6f;
+    private const float JettyX = -30f, JettyWidth = 3f, JettyLength = 9f;
+    private const float West = -50f, East = 50f, Front = 10f, Rear = 82f;
+    private const float GateHalf = 5f;
+
+    public static void Build(Scene scene, SceneObject level, SceneryMaterials m)
+    {
+        var a = new AreaBuilder(scene, level, "River Base", m, 103);
+        a.Ground(m.Ground);
+        a.Hills(14, 155f, 28f);
+        a.Bounds(120f);
+        var bridgeHalf = BridgeSpan / 2f + BridgeMeshes.RampLength;
+        a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(0f, 0f, (-120f + RiverZ - bridgeHalf) / 2f), new Vector2(7f, 120f + RiverZ - bridgeHalf), 0f),
+            (new Vector3(0f, 0f, (RiverZ + bridgeHalf + 46f) / 2f), new Vector2(7f, 46f - RiverZ - bridgeHalf), 0f), (new Vector3(-8f, 0f, 40f), new Vector2(44f, 7f), 0f));
+        a.Flat("Helipad", m.Concrete, 0.03f, (new Vector3(30f, 0f, -44f), new Vector2(16f, 16f), 0f), (new Vector3(15f, 0f, -44f), new Vector2(14f, 4f), 0f));
+        River(a);
+        Helipad(a);
+        Wall(a);
+        GatePost(a);
+        Buildings(a);
+        CellBlock(a);
+        a.Trees(40, 18, at => MathF.Abs(at.Z - RiverZ) < 12f || at.X > West - 6f && at.X < East + 6f && at.Z > Front - 6f && at.Z < Rear + 6f
+            || MathF.Abs(at.X) < 8f || at.X > 16f && at.X < 44f && at.Z < -30f && at.Z > -58f);
+    }
+
+    // The river, its bridge, and the jetty with its boats and boathouse.
+    private static void River(AreaBuilder a)
+    {
+        var m = a.M;
+        var open = BridgeWidth / 2f + 0.3f;
+        RiverMeshes.Place(a, RiverZ, RiverWidth, 120f, (-open, open, -1), (-open, open, 1), (JettyX - JettyWidth / 2f, JettyX + JettyWidth / 2f, 1));
+        BridgeMeshes.Place(a, BridgeSpan, BridgeWidth, new Vector3(0f, 0f, RiverZ), 0f);
+
+        var bankEdge = RiverZ + RiverWidth / 2f;
+        JettyMeshes.Place(a, JettyLength, JettyWidth, new Vector3(JettyX, 0f, bankEdge), 0f);
+        BoatMeshes.PatrolBoat(m).Place(a.Scene, a.Area, "Patrol Boat", new Vector3(JettyX - 3.4f, 0f, bankEdge - 5f), 180f, true);
+        a.Piece("Skiff", BoatMeshes.Skiff(), m.Timber, new Vector3(JettyX + 2.4f, 0f, bankEdge - 4f), 170f);
+        a.Piece("Skiff", BoatMeshes.Skiff(), m.Timber, new Vector3(34f, 0f, RiverZ + 2f), 75f);
+        a.Building("Boathouse", Structures.Shed(m, new Vector3(8f, 4f, 7f)), new Vector3(JettyX - 9f, 0f, bankEdge + 6f), 0f, new Vector3(8f, 4.6f, 7f));
+        CoverPlacement.Barrels(a, m.BarrelBlue, 0f, (JettyX + 3f, bankEdge + 3f), (JettyX + 3.7f, bankEdge + 3.4f), (JettyX + 3.2f, bankEdge + 4.1f));
+        CoverPlacement.Crates(a, 0f, (JettyX - 3f, bankEdge + 3.5f), (JettyX - 1.7f, bankEdge + 3.7f));
+    }
+
+    // The landing pad south of the river, marked with an H, a windsock beside it.
+    private static void Helipad(AreaBuilder a)
+    {
+        var m = a.M;
+        var at = new Vector3(30f, 0f, -44f);
+        var marks = new MeshBuilder();
+        marks.Box(new Vector3(-2f, 0.045f, 0f), new Vector3(0.8f, 0.02f, 6f), Color.White);
+        marks.Box(new Vector3(2f, 0.045f, 0f), new Vector3(0.8f, 0.02f, 6f), Color.White);
+        marks.Box(new Vector3(0f, 0.045f, 0f), new Vector3(3.2f, 0.02f, 0.8f), Color.White);
+        for (var i = 0; i < 4; i++)
+        {
+            var yaw = i * MathF.PI / 2f;
+            marks.Box(Vector3.Transform(new Vector3(0f, 0.045f, 7.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw)), new Vector3(14f, 0.02f, 0.5f), Color.White,
+                Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw));
+        }
+        a.Piece("Pad Marks", marks.Build("pad marks"), m.Plaster, at, 0f).CastShadows = false;
+        var sock = new MeshBuilder().Cylinder(new Vector3(0f, 2.5f, 0f), 0.05f, 5f, Color.White, segments: 6).Build("windsock pole");
+        a.Piece("Windsock Pole", sock, m.DarkMetal, at + new Vector3(10f, 0f, 8f), 0f);
+        a.Solid("Windsock Pole", at + new Vector3(10f, 2.5f, 8f), new Vector3(0.15f, 5f, 0.15f));
+        var cloth = new MeshBuilder().Cylinder(new Vector3(0f, 0f, 0f), 0.25f, 1.4f, Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f - 0.3f), 8, 0.12f, false).Build("windsock");
+        a.Piece("Windsock", cloth, m.BarrelRed, at + new Vector3(10.75f, 4.7f, 8f), 0f);
+        CoverPlacement.Sandbags(a, at + new Vector3(-11f, 0f, 4f), 90f);
+        CoverPlacement.Crates(a, 0f, (at.X - 12f, at.Z - 3f), (at.X - 12.3f, at.Z - 1.7f));
+    }
+
+    // The wired wall round the base, open at the gate facing the bridge.
+    private static void Wall(AreaBuilder a)
+    {
+        var m = a.M;
+        var wall = PropMeshes.WallSegment();
+        var wire = PropMeshes.WireTop();
+        for (var x = West + 2f; x < East; x += 4f)
+            foreach (var z in new[] { Front, Rear })
+            {
+                if (z == Front && MathF.Abs(x) < GateHalf) continue;
+                a.Piece("Base Wall", wall, m.Concrete, new Vector3(x, 0f, z), 0f);
+                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), z == Front ? 180f : 0f).CastShadows = false;
+            }
+        for (var z = Front + 2f; z < Rear; z += 4f)
+            foreach (var x in new[] { West, East })
+            {
+                a.Piece("Base Wall", wall, m.Concrete, new Vector3(x, 0f, z), 90f);
+                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), x == West ? 90f : -90f).CastShadows = false;
+            }
+        var side = -GateHalf - West + 2f;
+        a.Solid("Base Wall", new Vector3(West + side / 2f - 2f, 1.25f, Front), new Vector3(side, 2.5f, 0.4f));
+        a.Solid("Base Wall", new Vector3(East - side / 2f + 2f, 1.25f, Front), new Vector3(side, 2.5f, 0.4f));
+        a.Solid("Base Wall", new Vector3(0f, 1.25f, Rear), new Vector3(East - West + 4f, 2.5f, 0.4f));
+        foreach (var x in new[] { West, East })
+            a.Solid("Base Wall", new Vector3(x, 1.25f, (Front + Rear) / 2f), new Vector3(0.4f, 2.5f, Rear - Front + 4f));
+        CoverPlacement.Watchtower(a, "Watchtower", new Vector3(West + 4f, 0f, Front + 4f), 5.5f);
+        CoverPlacement.Watchtower(a, "Watchtower", new Vector3(East - 4f, 0f, Front + 4f), 5.5f);
+    }
+
+    // The guard post between the bridge and the gate.
+    private static void GatePost(AreaBuilder a)
+    {
+        var m = a.M;
+        CoverPlacement.SandbagRing(a, new Vector3(-8f, 0f, 2f), 220f, 360f);
+        CoverPlacement.SandbagRing(a, new Vector3(9f, 0f, 3f), 180f, 320f);
+        CoverPlacement.Barriers(a, 0f, (-2.2f, 6f), (2.6f, 3.5f));
+        var pole = new MeshBuilder().Box(new Vector3(0f, 1f, 0f), new Vector3(9f, 0.12f, 0.12f), Color.White).Build("gate boom");
+        a.Piece("Boom", pole, m.BarrelRed, new Vector3(0f, 0f, Front - 1f), 0f).CastShadows = false;
+        a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(-8f, 0f, Front + 4f), 90f, new Vector3(3f, 2.8f, 3f));
+        CoverPlacement.LampPosts(a, (5f, Front - 2f, 180f), (-5f, Front - 2f, 0f), (4.5f, 30f, 180f), (-12f, 44f, 90f), (20f, 36f, 0f));
+    }
+
+    // Headquarters, barracks and a store inside, with vehicles parked by the lane.
+    private static void Buildings(AreaBuilder a)
+    {
+        var m = a.M;
+        a.Building("Headquarters", Structures.Block(m, m.Plaster, new Vector3(12f, 7f, 8f), 2), new Vector3(-24f, 0f, 30f), 90f, new Vector3(12f, 7f, 8f));
+        a.Building("Barracks", Structures.Block(m, m.Brick, new Vector3(16f, 4f, 7f), 1), new Vector3(-20f, 0f, 66f), 180f, new Vector3(16f, 4f, 7f));
+        a.Building("Store", Structures.Shed(m, new Vector3(10f, 4.5f, 8f)), new Vector3(32f, 0f, 22f), -90f, new Vector3(10f, 5f, 8f));
+        ParkedVehicleMeshes.Place(a, "Parked Truck", ParkedVehicleMeshes.CoveredTruck(m), ParkedVehicleMeshes.TruckSize, new Vector3(12f, 0f, 20f), 180f);
+        ParkedVehicleMeshes.Place(a, "Parked Jeep", ParkedVehicleMeshes.Jeep(m), ParkedVehicleMeshes.JeepSize, new Vector3(-10f, 0f, 18f), 200f);
+        ParkedVehicleMeshes.Place(a, "Armoured Car", ParkedVehicleMeshes.ArmouredCar(m), ParkedVehicleMeshes.ArmouredCarSize, new Vector3(6f, 0f, 60f), 90f);
+        CoverPlacement.Crates(a, 0f, (18f, 30f), (19.3f, 30.3f), (-8f, 50f), (-9.3f, 50.2f), (-30f, 46f));
+        CoverPlacement.Barrels(a, m.BarrelOlive, 0f, (38f, 30f), (38.7f, 30.4f), (-42f, 74f), (-41.3f, 74.5f), (42f, 76f));
+        CoverPlacement.Sandbags(a, new Vector3(-4f, 0f, 34f), 0f);
+        CoverPlacement.Sandbags(a, new Vector3(8f, 0f, 46f), 20f);
+    }
+
+    // The cell block with a walled exercise yard in front, open through a gap on the lane side.
+    private static void CellBlock(AreaBuilder a)
+    {
+        var m = a.M;
+        a.Building("Cell Block", Structures.Block(m, m.Concrete, new Vector3(16f, 4f, 7f), 1, roofKit: false), new Vector3(25f, 0f, 55f), 0f, new Vector3(16f, 4f, 7f));
+        var wall = PropMeshes.WallSegment();
+        var wire = PropMeshes.WireTop();
+        foreach (var (x, z, yaw) in new[] { (23f, 37f, 0f), (27f, 37f, 0f), (31f, 37f, 0f), (33f, 39f, 90f), (33f, 43f, 90f), (33f, 47f, 90f), (33f, 49.5f, 90f), (17f, 43f, 90f), (17f, 47f, 90f), (17f, 49.5f, 90f) })
+        {
+            a.Piece("Yard Wall", wall, m.Concrete, new Vector3(x, 0f, z), yaw);
+            a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), yaw + 180f).CastShadows = false;
+        }
+        a.Solid("Yard Wall", new Vector3(27f, 1.25f, 37f), new Vector3(12f, 2.5f, 0.4f));
+        a.Solid("Yard Wall", new Vector3(33f, 1.25f, 44.25f), new Vector3(0.4f, 2.5f, 14.5f));
+        a.Solid("Yard Wall", new Vector3(17f, 1.25f, 46.25f), new Vector3(0.4f, 2.5f, 10.5f));
+        // Bars over the cell windows.
+        var bars = new MeshBuilder();
+        for (var x = -7f; x <= 7f; x += 0.35f)
+            if (MathF.Abs(x) > 1.2f)
+                bars.Box(new Vector3(x, 2.2f, -3.56f), new Vector3(0.05f, 1.4f, 0.05f), Color.White);
+        a.Piece("Bars", bars.Build("cell bars"), m.DarkMetal, new Vector3(25f, 0f, 55f), 0f);
+        CoverPlacement.LampPosts(a, (18f, 38f, 90f));
+    }
+}
