@@ -47,6 +47,21 @@ internal static class HillCampArea
         var hill = new MeshBuilder().Ellipsoid(new Vector3(0f, -4f, Back + 26f), new Vector3(140f, 26f, 30f), Color.White, null, 16, 6).Build("hill camp slope");
         a.Piece("Hillside", hill, m.Hill, Vector3.Zero, 0f).CastShadows = false;
         a.Solid("Hillside", new Vector3(0f, 15f, Back + 0.5f), new Vector3(240f, 30f, 1f));
+        // Scrub along the terrace edges and stones fallen at the foot of the walls, clear of the path.
+        var bush = PropMeshes.TreeCrown();
+        var rock = PropMeshes.Rock();
+        for (var i = 0; i < Terraces.Length; i++)
+        {
+            var (front, half) = Terraces[i];
+            var top = Rise * (i + 1);
+            for (var x = -half + 3f; x < half - 2f; x += a.Range(5f, 9f))
+            {
+                if (MathF.Abs(x) < 13f) continue;
+                var scale = a.Range(0.3f, 0.45f);
+                a.Piece("Scrub", bush, m.Leaves, new Vector3(x, top - 4.6f * scale, front + a.Range(0.8f, 2.5f)), a.Random.Next(360), scale);
+                if (a.Random.Next(3) == 0) a.Piece("Fallen Stone", rock, m.Rock, new Vector3(x + 1.5f, top - Rise - 0.1f, front - 0.6f), a.Random.Next(360), 0.5f);
+            }
+        }
         // Three legs, each against the face of the terrace it climbs to, turning back at every landing.
         SwitchbackPathMeshes.Place(a, new Vector3(-10f, 0f, Terraces[0].Front - 1f), 90f, 0f, Rise, 2f);
         SwitchbackPathMeshes.Place(a, new Vector3(10f, 0f, Terraces[1].Front - 1f), -90f, Rise, Rise * 2f, 2f);

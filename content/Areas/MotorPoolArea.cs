@@ -71,8 +71,7 @@ internal static class MotorPoolArea
     private static void Gate(AreaBuilder a)
     {
         var m = a.M;
-        var pole = new MeshBuilder().Box(new Vector3(0f, 1f, 0f), new Vector3(9f, 0.12f, 0.12f), Color.White).Build("gate boom");
-        a.Piece("Boom", pole, m.BarrelRed, new Vector3(0f, 0f, South - 1f), 0f).CastShadows = false;
+        CoverPlacement.RaisedBoom(a, new Vector3(-GateHalf + 0.5f, 0f, South - 1f), 9f);
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(8f, 0f, South + 4f), -90f, new Vector3(3f, 2.8f, 3f));
         CoverPlacement.Sandbags(a, new Vector3(-9f, 0f, South - 5f), 20f);
         CoverPlacement.Sandbags(a, new Vector3(9f, 0f, South - 5f), -20f);

@@ -122,8 +122,7 @@ internal static class RiverBaseArea
         CoverPlacement.SandbagRing(a, new Vector3(-8f, 0f, 2f), 220f, 360f);
         CoverPlacement.SandbagRing(a, new Vector3(9f, 0f, 3f), 180f, 320f);
         CoverPlacement.Barriers(a, 0f, (-2.2f, 6f), (2.6f, 3.5f));
-        var pole = new MeshBuilder().Box(new Vector3(0f, 1f, 0f), new Vector3(9f, 0.12f, 0.12f), Color.White).Build("gate boom");
-        a.Piece("Boom", pole, m.BarrelRed, new Vector3(0f, 0f, Front - 1f), 0f).CastShadows = false;
+        CoverPlacement.RaisedBoom(a, new Vector3(GateHalf - 0.5f, 0f, Front - 1f), 9f);
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(-8f, 0f, Front + 4f), 90f, new Vector3(3f, 2.8f, 3f));
         CoverPlacement.LampPosts(a, (5f, Front - 2f, 180f), (-5f, Front - 2f, 0f), (4.5f, 30f, 180f), (-12f, 44f, 90f), (20f, 36f, 0f));
     }

@@ -58,6 +58,20 @@ internal static class CoverPlacement
         }
     }
 
+    /// <summary>
+    /// A gate boom standing open: its post at <paramref name="post"/> and the pole raised over it, so the
+    /// lane through the gate stays clear.
+    /// </summary>
+    public static void RaisedBoom(AreaBuilder a, Vector3 post, float length)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 0.55f, 0f), new Vector3(0.4f, 1.1f, 0.4f), Color.White);
+        var up = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1.35f);
+        b.Box(new Vector3(0f, 1f, 0f) + Vector3.Transform(new Vector3(length / 2f - 0.3f, 0f, 0f), up), new Vector3(length, 0.12f, 0.12f), Color.White, up);
+        a.Piece("Boom", b.Build($"boom {length}"), a.M.BarrelRed, post, 0f);
+        a.Solid("Boom Post", post + new Vector3(0f, 0.55f, 0f), new Vector3(0.4f, 1.1f, 0.4f));
+    }
+
     public static void LampPosts(AreaBuilder a, params (float X, float Z, float Yaw)[] at)
     {
         var post = PropMeshes.LampPost();

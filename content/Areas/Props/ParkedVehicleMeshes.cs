@@ -14,7 +14,7 @@ internal static class ParkedVehicleMeshes
     private static readonly Color Shade = new(0.8f, 0.8f, 0.8f);
 
     public static readonly Vector3 JeepSize = new(1.9f, 1.9f, 4f);
-    public static readonly Vector3 TruckSize = new(2.5f, 3.3f, 7.2f);
+    public static readonly Vector3 TruckSize = new(2.5f, 3.6f, 7.2f);
     public static readonly Vector3 ArmouredCarSize = new(2.6f, 2.7f, 6f);
 
     private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
@@ -55,8 +55,9 @@ internal static class ParkedVehicleMeshes
         metal.Box(new Vector3(0, 1.2f, 3.66f), new Vector3(1.6f, 0.5f, 0.06f), White);
         body.Box(new Vector3(0, 1.15f, -1.1f), new Vector3(2.45f, 0.3f, 4.6f), Shade);
         var tilt = s.For(m.Sandbag);
-        tilt.Box(new Vector3(0, 2.2f, -1.1f), new Vector3(2.4f, 1.8f, 4.5f), White);
-        tilt.Cylinder(new Vector3(0, 3.1f, -1.1f), 1.2f, 4.5f, Shade, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 10);
+        tilt.Box(new Vector3(0, 1.95f, -1.1f), new Vector3(2.4f, 1.3f, 4.5f), White);
+        // The hoops' arch: a half cylinder showing above the tilt's sides, its lower half hidden inside them.
+        tilt.Cylinder(new Vector3(0, 2.4f, -1.1f), 1.18f, 4.5f, Shade, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 10);
         return s;
     }
 
