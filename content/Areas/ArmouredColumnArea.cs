@@ -137,7 +137,7 @@ internal static class ArmouredColumnArea
         }
         var wire = new MeshBuilder();
         foreach (var z in new[] { -0.7f, 0.7f })
-            wire.Box(new Vector3(0f, 6.65f, RoadZ + 7f + z), new Vector3(200f, 0.02f, 0.02f), Color.White);
+            wire.Box(new Vector3(0f, 6.65f, RoadZ + 7f + z), new Vector3(200f, 0.05f, 0.05f), Color.White);
         a.Piece("Telegraph Wire", wire.Build("telegraph wire"), m.DarkMetal, Vector3.Zero, 0f).CastShadows = false;
         var rock = PropMeshes.Rock();
         foreach (var (x, z, s) in new[] { (-44f, 8f, 1.4f), (-4f, 30f, 1.2f), (44f, 30f, 1.6f), (6f, -22f, 1.1f), (-28f, -24f, 1.5f) })

@@ -7,7 +7,6 @@ namespace Ridgeback.Content.Areas.Props;
 /// <summary>Boats afloat at the water line (y 0), bow to +Z: an armed patrol boat and a small wooden skiff.</summary>
 internal static class BoatMeshes
 {
-    public static readonly Vector3 PatrolBoatSize = new(2.6f, 2.4f, 8f);
     private static readonly Color White = Color.White;
     private static readonly Color Shade = new(0.8f, 0.8f, 0.8f);
     private static readonly Quaternion Turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
