@@ -29,6 +29,10 @@ internal static class MotorPoolArea
             (new Vector3(-4f, 0f, 20f), new Vector2(88f, 8f), 0f));
         a.Flat("Apron", m.Concrete, 0.03f, (new Vector3(-30f, 0f, 12f), new Vector2(12f, 22f), 0f), (new Vector3(12f, 0f, 28f), new Vector2(12f, 12f), 0f),
             (new Vector3(-5f, 0f, 44f), new Vector2(16f, 10f), 0f));
+        // Painted lines: the bay the army truck uses, and the west garage's bays carried out over its apron.
+        a.Flat("Markings", m.Plaster, 0.04f, (new Vector3(8.5f, 0f, 28f), new Vector2(0.2f, 10f), 0f), (new Vector3(15.5f, 0f, 28f), new Vector2(0.2f, 10f), 0f),
+            (new Vector3(12f, 0f, 33f), new Vector2(7.2f, 0.2f), 0f), (new Vector3(-30f, 0f, 7f), new Vector2(10f, 0.2f), 0f), (new Vector3(-30f, 0f, 12f), new Vector2(10f, 0.2f), 0f),
+            (new Vector3(-30f, 0f, 17f), new Vector2(10f, 0.2f), 0f));
         Walls(a);
         Gate(a);
         Garages(a);

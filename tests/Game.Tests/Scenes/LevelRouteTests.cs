@@ -13,6 +13,10 @@ public class LevelRouteTests
     /// </summary>
     public static TheoryData<int, Vector3, float, float, float, float, float, float> Routes() => new()
     {
+        // Through the gates: the booms stand open and the barriers leave the lane clear.
+        { 7, new Vector3(0f, 0f, -30f), 0f, 2f, 0f, 0.5f, 0f, -12f },
+        { 8, new Vector3(0f, 0f, -30f), 0f, 2f, 0f, 0.5f, 0f, -12f },
+        { 10, new Vector3(0f, 0f, 0f), 0f, 2f, 0f, 0.5f, 0f, 18f },
         // Hill camp: each leg of the switchback path, then off its top onto the terrace above.
         { 8, new Vector3(-11f, 0f, 29f), 90f, 1.3f, 0f, 0.4f, 1.6f, 31f },
         { 8, new Vector3(11f, 1.6f, 47f), -90f, 1.3f, 0f, 0.4f, 3.2f, 49f },
