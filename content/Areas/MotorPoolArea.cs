@@ -33,8 +33,8 @@ internal static class MotorPoolArea
         a.Flat("Markings", m.Plaster, 0.04f, (new Vector3(8.5f, 0f, 28f), new Vector2(0.2f, 10f), 0f), (new Vector3(15.5f, 0f, 28f), new Vector2(0.2f, 10f), 0f),
             (new Vector3(12f, 0f, 33f), new Vector2(7.2f, 0.2f), 0f), (new Vector3(-30f, 0f, 7f), new Vector2(10f, 0.2f), 0f), (new Vector3(-30f, 0f, 12f), new Vector2(10f, 0.2f), 0f),
             (new Vector3(-30f, 0f, 17f), new Vector2(10f, 0.2f), 0f));
-        Walls(a);
-        Gate(a);
+        var opening = CoverPlacement.WalledCompound(a, "Yard Wall", East, South, North, GateHalf);
+        Gate(a, opening);
         Garages(a);
         Buildings(a);
         FuelPoint(a);
@@ -42,40 +42,11 @@ internal static class MotorPoolArea
         a.Trees(34, 16, at => at.X > West - 6f && at.X < East + 6f && at.Z > South - 8f && at.Z < North + 6f || MathF.Abs(at.X) < 8f && at.Z < South);
     }
 
-    // A wired concrete wall round the yard, open at the gate in the middle of the south side.
-    private static void Walls(AreaBuilder a)
+    // An open boom at the gate, its booth inside, sandbags outside and a tower over the corner.
+    private static void Gate(AreaBuilder a, float opening)
     {
         var m = a.M;
-        var wall = PropMeshes.WallSegment();
-        var wire = PropMeshes.WireTop();
-        for (var x = West + 2f; x < East; x += 4f)
-        {
-            foreach (var z in new[] { South, North })
-            {
-                if (z == South && MathF.Abs(x) < GateHalf) continue;
-                a.Piece("Yard Wall", wall, m.Concrete, new Vector3(x, 0f, z), 0f);
-                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), z == South ? 180f : 0f).CastShadows = false;
-            }
-        }
-        for (var z = South + 2f; z < North; z += 4f)
-            foreach (var x in new[] { West, East })
-            {
-                a.Piece("Yard Wall", wall, m.Concrete, new Vector3(x, 0f, z), 90f);
-                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), x == West ? 90f : -90f).CastShadows = false;
-            }
-        var southLength = -GateHalf - West + 2f;
-        a.Solid("Yard Wall", new Vector3(West + southLength / 2f - 2f, 1.25f, South), new Vector3(southLength, 2.5f, 0.4f));
-        a.Solid("Yard Wall", new Vector3(East - southLength / 2f + 2f, 1.25f, South), new Vector3(southLength, 2.5f, 0.4f));
-        a.Solid("Yard Wall", new Vector3(0f, 1.25f, North), new Vector3(East - West + 4f, 2.5f, 0.4f));
-        foreach (var x in new[] { West, East })
-            a.Solid("Yard Wall", new Vector3(x, 1.25f, (South + North) / 2f), new Vector3(0.4f, 2.5f, North - South + 4f));
-    }
-
-    // A boom across the gate, its booth inside, sandbags outside and a tower over the corner.
-    private static void Gate(AreaBuilder a)
-    {
-        var m = a.M;
-        CoverPlacement.RaisedBoom(a, new Vector3(-GateHalf + 0.5f, 0f, South - 1f), 9f);
+        CoverPlacement.RaisedBoom(a, new Vector3(-opening + 0.3f, 0f, South - 1f), 9f);
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(8f, 0f, South + 4f), -90f, new Vector3(3f, 2.8f, 3f));
         CoverPlacement.Sandbags(a, new Vector3(-9f, 0f, South - 5f), 20f);
         CoverPlacement.Sandbags(a, new Vector3(9f, 0f, South - 5f), -20f);

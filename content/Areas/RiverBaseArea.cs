@@ -35,8 +35,7 @@ internal static class RiverBaseArea
         a.Flat("Helipad", m.Concrete, 0.03f, (new Vector3(30f, 0f, -44f), new Vector2(16f, 16f), 0f), (new Vector3(15f, 0f, -44f), new Vector2(14f, 4f), 0f));
         River(a);
         Helipad(a);
-        Wall(a);
-        GatePost(a);
+        GatePost(a, Wall(a));
         Buildings(a);
         CellBlock(a);
         a.Trees(40, 18, at => MathF.Abs(at.Z - RiverZ) < 12f || at.X > West - 6f && at.X < East + 6f && at.Z > Front - 6f && at.Z < Rear + 6f
@@ -86,43 +85,23 @@ internal static class RiverBaseArea
         CoverPlacement.Crates(a, 0f, (at.X - 12f, at.Z - 3f), (at.X - 12.3f, at.Z - 1.7f));
     }
 
-    // The wired wall round the base, open at the gate facing the bridge.
-    private static void Wall(AreaBuilder a)
+    // The wired wall round the base, open at the gate facing the bridge, with towers at its front corners.
+    private static float Wall(AreaBuilder a)
     {
-        var m = a.M;
-        var wall = PropMeshes.WallSegment();
-        var wire = PropMeshes.WireTop();
-        for (var x = West + 2f; x < East; x += 4f)
-            foreach (var z in new[] { Front, Rear })
-            {
-                if (z == Front && MathF.Abs(x) < GateHalf) continue;
-                a.Piece("Base Wall", wall, m.Concrete, new Vector3(x, 0f, z), 0f);
-                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), z == Front ? 180f : 0f).CastShadows = false;
-            }
-        for (var z = Front + 2f; z < Rear; z += 4f)
-            foreach (var x in new[] { West, East })
-            {
-                a.Piece("Base Wall", wall, m.Concrete, new Vector3(x, 0f, z), 90f);
-                a.Piece("Wire", wire, m.DarkMetal, new Vector3(x, 0f, z), x == West ? 90f : -90f).CastShadows = false;
-            }
-        var side = -GateHalf - West + 2f;
-        a.Solid("Base Wall", new Vector3(West + side / 2f - 2f, 1.25f, Front), new Vector3(side, 2.5f, 0.4f));
-        a.Solid("Base Wall", new Vector3(East - side / 2f + 2f, 1.25f, Front), new Vector3(side, 2.5f, 0.4f));
-        a.Solid("Base Wall", new Vector3(0f, 1.25f, Rear), new Vector3(East - West + 4f, 2.5f, 0.4f));
-        foreach (var x in new[] { West, East })
-            a.Solid("Base Wall", new Vector3(x, 1.25f, (Front + Rear) / 2f), new Vector3(0.4f, 2.5f, Rear - Front + 4f));
+        var opening = CoverPlacement.WalledCompound(a, "Base Wall", East, Front, Rear, GateHalf);
         CoverPlacement.Watchtower(a, "Watchtower", new Vector3(West + 4f, 0f, Front + 4f), 5.5f);
         CoverPlacement.Watchtower(a, "Watchtower", new Vector3(East - 4f, 0f, Front + 4f), 5.5f);
+        return opening;
     }
 
     // The guard post between the bridge and the gate.
-    private static void GatePost(AreaBuilder a)
+    private static void GatePost(AreaBuilder a, float opening)
     {
         var m = a.M;
         CoverPlacement.SandbagRing(a, new Vector3(-8f, 0f, 2f), 220f, 360f);
         CoverPlacement.SandbagRing(a, new Vector3(9f, 0f, 3f), 180f, 320f);
         CoverPlacement.Barriers(a, 0f, (-2.2f, 6f), (2.6f, 3.5f));
-        CoverPlacement.RaisedBoom(a, new Vector3(GateHalf - 0.5f, 0f, Front - 1f), 9f);
+        CoverPlacement.RaisedBoom(a, new Vector3(opening - 0.3f, 0f, Front - 1f), 9f);
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(-8f, 0f, Front + 4f), 90f, new Vector3(3f, 2.8f, 3f));
         CoverPlacement.LampPosts(a, (5f, Front - 2f, 180f), (-5f, Front - 2f, 0f), (4.5f, 30f, 180f), (-12f, 44f, 90f), (20f, 36f, 0f));
     }

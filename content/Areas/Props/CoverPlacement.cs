@@ -84,6 +84,43 @@ internal static class CoverPlacement
         }
     }
 
+    /// <summary>
+    /// A wired wall of four-metre segments round a rectangle centred on x 0, its sides whole segments long,
+    /// with a gate in the middle of the south side where segments within <paramref name="gateHalf"/> of
+    /// x 0 are left out. Returns the half-width of the opening the segments really leave.
+    /// </summary>
+    public static float WalledCompound(AreaBuilder a, string name, float halfWidth, float south, float north, float gateHalf)
+    {
+        var wall = PropMeshes.WallSegment();
+        var wire = PropMeshes.WireTop();
+        var opening = 0f;
+        for (var x = -halfWidth + 2f; x < halfWidth; x += 4f)
+            foreach (var z in new[] { south, north })
+            {
+                if (z == south && MathF.Abs(x) < gateHalf)
+                {
+                    opening = MathF.Max(opening, MathF.Abs(x) + 2f);
+                    continue;
+                }
+                a.Piece(name, wall, a.M.Concrete, new Vector3(x, 0f, z), 0f);
+                a.Piece("Wire", wire, a.M.DarkMetal, new Vector3(x, 0f, z), z == south ? 180f : 0f).CastShadows = false;
+            }
+        for (var z = south + 2f; z < north; z += 4f)
+            foreach (var x in new[] { -halfWidth, halfWidth })
+            {
+                a.Piece(name, wall, a.M.Concrete, new Vector3(x, 0f, z), 90f);
+                a.Piece("Wire", wire, a.M.DarkMetal, new Vector3(x, 0f, z), x < 0f ? 90f : -90f).CastShadows = false;
+            }
+        var run = halfWidth - opening;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            a.Solid(name, new Vector3(side * (opening + run / 2f), 1.25f, south), new Vector3(run, 2.5f, 0.4f));
+            a.Solid(name, new Vector3(side * halfWidth, 1.25f, (south + north) / 2f), new Vector3(0.4f, 2.5f, north - south));
+        }
+        a.Solid(name, new Vector3(0f, 1.25f, north), new Vector3(halfWidth * 2f, 2.5f, 0.4f));
+        return opening;
+    }
+
     /// <summary>A timber tower with its platform and legs solid.</summary>
     public static void Watchtower(AreaBuilder a, string name, Vector3 at, float platformHeight, bool roofed = true)
     {
