@@ -28,7 +28,7 @@ internal static class ParkedVehicleMeshes
         metal.Box(new Vector3(0, 0.55f, 0), new Vector3(1.2f, 0.25f, 3.8f), White);
         body.Box(new Vector3(0, 0.95f, 0.1f), new Vector3(1.75f, 0.6f, 3.7f), White);
         body.Box(new Vector3(0, 1.3f, 1.3f), new Vector3(1.6f, 0.12f, 1.2f), Shade);
-        metal.Box(new Vector3(0, 1.6f, 0.65f), new Vector3(1.6f, 0.55f, 0.06f), White, Roll(0));
+        metal.Box(new Vector3(0, 1.6f, 0.65f), new Vector3(1.6f, 0.55f, 0.06f), White);
         s.For(m.Glass).Box(new Vector3(0, 1.6f, 0.62f), new Vector3(1.4f, 0.42f, 0.04f), White);
         body.Box(new Vector3(-0.45f, 1.35f, -0.2f), new Vector3(0.5f, 0.5f, 0.5f), Shade);
         body.Box(new Vector3(0.45f, 1.35f, -0.2f), new Vector3(0.5f, 0.5f, 0.5f), Shade);

@@ -39,22 +39,7 @@ public class LevelRouteTests
     public void The_player_walks_the_route(int levelNumber, Vector3 start, float firstYaw, float firstSeconds, float thenYaw, float thenSeconds,
         float endHeight, float passedZ)
     {
-        using var level = LevelHost.Start(levelNumber);
-        level.Begin();
-        var player = level.Scene.FindObjectOfType<playercontroller>()!;
-        var origin = player.Transform.Position + new Vector3(0f, 0f, 40f);
-        player.Transform.Position = origin + start;
-
-        foreach (var (yaw, seconds) in new[] { (firstYaw, firstSeconds), (thenYaw, thenSeconds) })
-        {
-            player.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-            level.Host.Input.SetVirtualAxis("Vertical", 1f);
-            level.Seconds(seconds);
-        }
-        level.Host.Input.SetVirtualAxis("Vertical", 0f);
-        level.Seconds(0.5f);
-
-        var at = player.Transform.Position - origin;
+        var at = Walk(levelNumber, start, (firstYaw, firstSeconds), (thenYaw, thenSeconds));
         Assert.True(MathF.Abs(at.Y - endHeight) < 0.05f && at.Z > passedZ, $"the walk ended at {at}, not on the floor at {endHeight} past z {passedZ}");
     }
 
@@ -62,18 +47,26 @@ public class LevelRouteTests
     [MemberData(nameof(Stops))]
     public void Something_solid_stops_the_player(int levelNumber, Vector3 start, float yaw, float seconds, float floor, float stopZ)
     {
+        var at = Walk(levelNumber, start, (yaw, seconds));
+        Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.Z - stopZ) < 1f, $"the walk ended at {at}, not stopped on the floor at {floor} by z {stopZ}");
+    }
+
+    // Puts the player at start (level coordinates), walks each leg forward on its heading and returns where the player came to rest.
+    private static Vector3 Walk(int levelNumber, Vector3 start, params (float Yaw, float Seconds)[] legs)
+    {
         using var level = LevelHost.Start(levelNumber);
         level.Begin();
         var player = level.Scene.FindObjectOfType<playercontroller>()!;
         var origin = player.Transform.Position + new Vector3(0f, 0f, 40f);
         player.Transform.Position = origin + start;
-        player.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        level.Host.Input.SetVirtualAxis("Vertical", 1f);
-        level.Seconds(seconds);
+        foreach (var (yaw, seconds) in legs)
+        {
+            player.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+            level.Host.Input.SetVirtualAxis("Vertical", 1f);
+            level.Seconds(seconds);
+        }
         level.Host.Input.SetVirtualAxis("Vertical", 0f);
         level.Seconds(0.5f);
-
-        var at = player.Transform.Position - origin;
-        Assert.True(MathF.Abs(at.Y - floor) < 0.05f && MathF.Abs(at.Z - stopZ) < 1f, $"the walk ended at {at}, not stopped on the floor at {floor} by z {stopZ}");
+        return player.Transform.Position - origin;
     }
 }
