@@ -15,6 +15,12 @@ internal static class LevelAreas
                 PlayerTestCourse.Build(scene, content, m);
                 DustRoadArea.Build(scene, content, m);
                 break;
+            case 2:
+                FuelDepotArea.Build(scene, content, m);
+                break;
+            case 3:
+                BorderPostArea.Build(scene, content, m);
+                break;
         }
     }
 }
