@@ -21,6 +21,9 @@ internal static class LevelAreas
             case 3:
                 BorderPostArea.Build(scene, content, m);
                 break;
+            case 4:
+                FieldOfficeArea.Build(scene, content, m);
+                break;
         }
     }
 }

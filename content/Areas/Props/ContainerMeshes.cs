@@ -35,4 +35,20 @@ public static class ContainerMeshes
             b.Box(new Vector3(h.X + 0.05f, h.Y, z), new Vector3(0.04f, Size.Y - 0.4f, 0.05f), Shade);
         return b.Build($"container {paint}");
     }
+
+    /// <summary>A container made into a site office: windows and a door cut into its −Z side, and a step up to the door.</summary>
+    public static PropSet Office(SceneryMaterials m, Color paint)
+    {
+        var h = Size * 0.5f;
+        var glass = new MeshBuilder();
+        foreach (var x in new[] { -1.9f, 1.9f })
+            glass.Box(new Vector3(x, 1.5f, -h.Z - 0.05f), new Vector3(1.3f, 0.9f, 0.06f), White);
+        var fittings = new MeshBuilder();
+        fittings.Box(new Vector3(0, 1.05f, -h.Z - 0.05f), new Vector3(0.9f, 2.05f, 0.06f), White);
+        foreach (var x in new[] { -1.9f, 1.9f })
+            fittings.Box(new Vector3(x, 0.98f, -h.Z - 0.12f), new Vector3(1.45f, 0.08f, 0.2f), Shade);
+        var step = new MeshBuilder().Box(new Vector3(0, 0.1f, -h.Z - 0.45f), new Vector3(1.4f, 0.2f, 0.7f), White);
+        return new PropSet((Container(paint), m.SheetMetal), (glass.Build("office container windows"), m.Glass),
+            (fittings.Build("office container door"), m.DarkMetal), (step.Build("office container step"), m.Concrete));
+    }
 }
