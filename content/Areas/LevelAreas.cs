@@ -24,6 +24,9 @@ internal static class LevelAreas
             case 4:
                 FieldOfficeArea.Build(scene, content, m);
                 break;
+            case 5:
+                QuarryCampArea.Build(scene, content, m);
+                break;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using static Ridgeback.Content.Areas.Props.PropShapes;
 
@@ -51,5 +52,37 @@ public static class QuarryMeshes
         b.Box(new Vector3(0, 0.6f, 0), new Vector3(1.6f, 1.2f, 1.3f), White, Yaw(12) * Roll(6));
         b.Box(new Vector3(0.3f, 1.25f, 0.1f), new Vector3(0.9f, 0.3f, 0.8f), Shade, Yaw(-20));
         return b.Build("boulder");
+    }
+
+    public const float ConveyorLength = 16f;
+
+    /// <summary>
+    /// The crusher: a square hopper on four legs over a motor house, painted plant yellow, with a
+    /// conveyor that climbs along +X from under the hopper to drop onto a heap.
+    /// </summary>
+    public static PropSet Crusher(SceneryMaterials m)
+    {
+        var yellow = new Color(1.7f, 1.35f, 0.45f);
+        var plant = new MeshBuilder();
+        plant.Cylinder(new Vector3(0, 6.5f, 0), 1.1f, 3f, yellow, Yaw(45), 4, 2.9f);
+        plant.Box(new Vector3(0, 1.3f, 0), new Vector3(2.6f, 2.6f, 2.2f), yellow * Shade);
+        var steel = new MeshBuilder();
+        foreach (var x in new[] { -1.6f, 1.6f })
+        foreach (var z in new[] { -1.6f, 1.6f })
+            steel.Box(new Vector3(x, 3.5f, z), new Vector3(0.25f, 7f, 0.25f), White);
+        steel.Box(new Vector3(0, 5f, 0), new Vector3(3.5f, 0.2f, 3.5f), Shade);
+        // The conveyor's frame and its trestles.
+        var rise = MathF.Sin(0.3f) * ConveyorLength;
+        var run = MathF.Cos(0.3f) * ConveyorLength;
+        var tilt = Roll(0.3f * 180f / MathF.PI);
+        var mid = new Vector3(1.3f + run * 0.5f, 1.2f + rise * 0.5f, 0);
+        steel.Box(mid, new Vector3(ConveyorLength, 0.3f, 1.1f), Shade, tilt);
+        foreach (var f in new[] { 0.35f, 0.7f, 0.95f })
+        {
+            var y = 1.2f + rise * f;
+            steel.Box(new Vector3(1.3f + run * f, y * 0.5f, 0), new Vector3(0.2f, y, 0.9f), White);
+        }
+        var belt = new MeshBuilder().Box(mid + new Vector3(0, 0.2f, 0), new Vector3(ConveyorLength, 0.1f, 0.8f), White, tilt);
+        return new PropSet((plant.Build("crusher"), m.SheetMetal), (steel.Build("crusher frame"), m.DarkMetal), (belt.Build("conveyor belt"), m.Rubber));
     }
 }
