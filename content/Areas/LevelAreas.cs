@@ -27,6 +27,9 @@ internal static class LevelAreas
             case 5:
                 QuarryCampArea.Build(scene, content, m);
                 break;
+            case 6:
+                WarehouseArea.Build(scene, content, m);
+                break;
         }
     }
 }
