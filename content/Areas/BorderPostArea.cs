@@ -70,6 +70,12 @@ internal static class BorderPostArea
             a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
             a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
         }
+        // Barriers split the approach into its two lanes.
+        foreach (var z in new[] { -8f, -4f, 0f })
+        {
+            a.Piece("Barrier", barrier, m.Concrete, new Vector3(0f, 0f, z), 90f);
+            a.Solid("Barrier", new Vector3(0f, 0.45f, z), new Vector3(3f, 0.9f, 0.6f), 90f);
+        }
         PropPlacer.Lamps(a, (new Vector3(-5f, 0f, -6f), 0f), (new Vector3(5f, 0f, -20f), 180f), (new Vector3(-5f, 0f, 40f), 0f), (new Vector3(5f, 0f, 60f), 180f));
     }
 
@@ -87,10 +93,14 @@ internal static class BorderPostArea
         a.Building("Guard Barracks", Structures.Block(m, m.Concrete, new Vector3(14f, 4f, 7f), 1), new Vector3(22f, 0f, 32f), 90f, new Vector3(14f, 4f, 7f));
         a.Building("Inspection Shed", Structures.Shed(m, new Vector3(9f, 4f, 7f)), new Vector3(22f, 0f, 8f), 90f, new Vector3(9.3f, 5f, 7.3f));
         a.Building("Customs Hut", Structures.Block(m, m.Brick, new Vector3(5f, 3f, 4f), 1, roofKit: false), new Vector3(-16f, 0f, 8f), 0f, new Vector3(5f, 3f, 4f));
-        Structures.Tower(m, 6f).Place(a.Scene, a.Area, "Watchtower", new Vector3(-34f, 0f, Line - 3f), 0f, true);
-        a.Solid("Watchtower Platform", new Vector3(-34f, 6f, Line - 3f), new Vector3(3.6f, 0.2f, 3.6f));
-        foreach (var (x, z) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
-            a.Solid("Watchtower Leg", new Vector3(-34f + x, 4.3f, Line - 3f + z), new Vector3(0.22f, 8.6f, 0.22f));
+        var tower = Structures.Tower(m, 6f);
+        foreach (var x in new[] { -34f, 40f })
+        {
+            tower.Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, Line - 3f), 0f, true);
+            a.Solid("Watchtower Platform", new Vector3(x, 6f, Line - 3f), new Vector3(3.6f, 0.2f, 3.6f));
+            foreach (var (dx, dz) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
+                a.Solid("Watchtower Leg", new Vector3(x + dx, 4.3f, Line - 3f + dz), new Vector3(0.22f, 8.6f, 0.22f));
+        }
     }
 
     // Impounded containers past the line, two stacked, with the crates the rifle is stashed on.
@@ -117,7 +127,10 @@ internal static class BorderPostArea
         PropPlacer.SandbagPost(a, new Vector3(-10f, 0f, 40f), 160f, 4);
         PropPlacer.SandbagLine(a, new Vector3(-9f, 0f, 10f), new Vector3(-9f, 0f, 16f));
         PropPlacer.SandbagLine(a, new Vector3(12f, 0f, 46f), new Vector3(16f, 0f, 52f));
-        PropPlacer.Crates(a, 1.2f, new Vector3(10f, 0f, 26f), new Vector3(11.3f, 0f, 26.4f), new Vector3(-22f, 0f, 14f), new Vector3(16f, 0f, 14f), new Vector3(-4f, 0f, 66f));
+        // A trench line dug along the fence west of the lanes.
+        PropPlacer.SandbagLine(a, new Vector3(-32f, 0f, Line - 6f), new Vector3(-20f, 0f, Line - 6f));
+        PropPlacer.SandbagLine(a, new Vector3(-32f, 0f, Line - 6f), new Vector3(-35f, 0f, Line - 10f));
+        PropPlacer.Crates(a, 1.2f, new Vector3(10f, 0f, 26f), new Vector3(11.3f, 0f, 26.4f), new Vector3(-22f, 0f, 11f), new Vector3(16f, 0f, 14f), new Vector3(-4f, 0f, 66f));
         PropPlacer.Crates(a, 0.8f, new Vector3(10.6f, 1.2f, 26.2f));
         PropPlacer.Barrels(a, m.BarrelOlive, new Vector3(-20f, 0f, 18f), new Vector3(-19.3f, 0f, 18.2f), new Vector3(30f, 0f, 30f), new Vector3(30.6f, 0f, 30.4f), new Vector3(4f, 0f, 44f));
         PropPlacer.Barrels(a, m.BarrelRed, new Vector3(17f, 0f, 0f), new Vector3(17.5f, 0f, -0.6f));

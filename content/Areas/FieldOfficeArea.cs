@@ -32,7 +32,7 @@ internal static class FieldOfficeArea
         SiteOffices(a);
         Camp(a);
         // Woods close round the clearing, thickest behind it.
-        a.Trees(60, 14, at => (MathF.Abs(at.X) < Side + 5f && at.Z > Front - 6f && at.Z < Back + 4f) || MathF.Abs(at.X) < 6f && at.Z < Front || (MathF.Abs(at.X) < 10f && at.Z < -28f));
+        a.Trees(120, 14, at => (MathF.Abs(at.X) < Side + 5f && at.Z > Front - 6f && at.Z < Back + 4f) || MathF.Abs(at.X) < 6f && at.Z < Front || (MathF.Abs(at.X) < 10f && at.Z < -28f));
     }
 
     // Wire along the front and sides, with a sandbagged gap at the track and a barrier to slow anything driving in.

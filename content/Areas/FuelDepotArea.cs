@@ -48,8 +48,11 @@ internal static class FuelDepotArea
         PropPlacer.Wall(a, new Vector3(East, 0f, South + 0.3f), new Vector3(East, 0f, North), true);
         PropPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North), true);
         // The two gate leaves stand open into the yard.
-        a.Piece("Gate", panel, m.DarkMetal, new Vector3(-GateHalf + 1.2f, 0f, South + 2.2f), -70f);
-        a.Piece("Gate", panel, m.DarkMetal, new Vector3(GateHalf - 1.2f, 0f, South + 2.2f), 70f);
+        foreach (var (x, yaw) in new[] { (-GateHalf + 1.2f, -70f), (GateHalf - 1.2f, 70f) })
+        {
+            a.Piece("Gate", panel, m.DarkMetal, new Vector3(x, 0f, South + 2.2f), yaw);
+            a.Solid("Gate", new Vector3(x, 1.1f, South + 2.2f), new Vector3(FenceMeshes.PanelLength, 2.2f, 0.1f), yaw);
+        }
         var gatePost = new MeshBuilder().Box(new Vector3(0f, 1.4f, 0f), new Vector3(0.4f, 2.8f, 0.4f), Color.White).Build("gate post");
         foreach (var x in new[] { -GateHalf, GateHalf })
         {

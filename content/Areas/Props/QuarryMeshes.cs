@@ -11,25 +11,37 @@ public static class QuarryMeshes
     public const float FaceWidth = 24f;
     public const float FaceDepth = 12f;
 
+    /// <summary>How far the scree at the foot of a face reaches out in front of it (towards −Z).</summary>
+    public const float ScreeDepth = 2.5f;
+
     /// <summary>
-    /// A length of quarry face along X whose front is at Z 0: three benches that step back and up,
-    /// each of rough blocks turned a little so the face is not a clean wall.
+    /// A length of quarry face along X whose front is at Z 0: three benches that step back and up, each
+    /// of rough blocks of uneven width, height and lean, with scree slopes piled against their feet.
     /// </summary>
     public static Mesh Face(int seed)
     {
         var random = new Random(seed);
+        float Jitter(float spread) => ((float)random.NextDouble() - 0.5f) * spread;
         var b = new MeshBuilder();
         float[] heights = [5f, 9.5f, 14f];
         for (var bench = 0; bench < heights.Length; bench++)
         {
             var front = bench * 4f;
-            for (var x = -FaceWidth * 0.5f + 2f; x < FaceWidth * 0.5f; x += 4f)
+            var x = -FaceWidth * 0.5f;
+            while (x < FaceWidth * 0.5f - 0.5f)
             {
-                var hgt = heights[bench] + (float)random.NextDouble() * 1.5f;
+                var width = MathF.Min(3f + (float)random.NextDouble() * 2.5f, FaceWidth * 0.5f - x);
+                var hgt = heights[bench] + Jitter(2.4f);
                 var tone = 0.8f + (float)random.NextDouble() * 0.25f;
                 var depth = FaceDepth - front;
-                b.Box(new Vector3(x, hgt * 0.5f, front + depth * 0.5f + (float)random.NextDouble() * 0.4f), new Vector3(4.4f, hgt, depth),
-                    new Color(tone, tone * 0.97f, tone * 0.92f), Yaw(((float)random.NextDouble() - 0.5f) * 8f));
+                var centre = new Vector3(x + width * 0.5f, hgt * 0.5f, front + depth * 0.5f + (float)random.NextDouble() * 0.6f);
+                b.Box(centre, new Vector3(width + 0.3f, hgt, depth), new Color(tone, tone * 0.97f, tone * 0.92f), Yaw(Jitter(10f)) * Roll(Jitter(4f)));
+                // Scree: broken rock fallen against the foot of the bench.
+                var scree = 1f + (float)random.NextDouble() * (bench == 0 ? 1.6f : 0.8f);
+                var reach = bench == 0 ? ScreeDepth : 1.5f;
+                b.Wedge(new Vector3(centre.X, bench == 0 ? scree * 0.5f : heights[bench - 1] - 0.6f + scree * 0.5f, front - reach * 0.5f + 0.3f),
+                    new Vector3(width * 0.9f, scree, reach), new Color(tone * 0.9f, tone * 0.88f, tone * 0.84f), Yaw(Jitter(12f)));
+                x += width;
             }
         }
         return b.Build($"quarry face {seed}");
