@@ -109,6 +109,30 @@ internal static class FuelDepotArea
         foreach (var x in new[] { -3.6f, 3.6f })
         foreach (var z in new[] { 24.4f, 31.6f })
             a.Solid("Loading Gantry", new Vector3(x, 2.5f, z), new Vector3(0.4f, 5f, 0.4f));
+        // The loading platform beside the lane: a steel deck at the tanker's top with stairs down, and the filling arms.
+        var platform = new StructureBuilder();
+        var steel = platform.For(m.DarkMetal);
+        var white = Color.White;
+        steel.Box(new Vector3(0f, 3.5f, 0f), new Vector3(1.6f, 0.12f, 8f), white);
+        foreach (var z in new[] { -3.8f, 0f, 3.8f })
+        {
+            steel.Box(new Vector3(0.7f, 1.75f, z), new Vector3(0.12f, 3.5f, 0.12f), white);
+            steel.Box(new Vector3(-0.7f, 1.75f, z), new Vector3(0.12f, 3.5f, 0.12f), white);
+            steel.Box(new Vector3(0.75f, 4.05f, z), new Vector3(0.06f, 1.1f, 0.06f), white);
+        }
+        steel.Box(new Vector3(0.75f, 4.55f, 0f), new Vector3(0.06f, 0.06f, 8f), white);
+        steel.Box(new Vector3(0f, 1.7f, -6.1f), new Vector3(1.2f, 0.1f, 5.4f), white, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.68f));
+        var arms = platform.For(m.SheetMetal);
+        foreach (var z in new[] { -2f, 2f })
+        {
+            arms.Cylinder(new Vector3(-0.2f, 4.2f, z), 0.1f, 1.4f, white, segments: 8);
+            arms.Cylinder(new Vector3(-1.1f, 4.8f, z), 0.08f, 1.8f, white, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f), 8);
+            arms.Cylinder(new Vector3(-1.9f, 4.1f, z), 0.08f, 1.4f, white, segments: 8);
+        }
+        platform.Place(a.Scene, a.Area, "Loading Platform", new Vector3(2.6f, 0f, 28f), 0f, true);
+        foreach (var z in new[] { -3.8f, 0f, 3.8f })
+            a.Solid("Loading Platform", new Vector3(2.6f, 1.75f, 28f + z), new Vector3(1.6f, 3.5f, 0.2f));
+        a.Solid("Loading Platform Stairs", new Vector3(2.6f, 1.2f, 23.1f), new Vector3(1.2f, 2.4f, 2f));
         var trailer = TankerTrailerMeshes.Trailer(m);
         trailer.Place(a, "Tanker Trailer", new Vector3(0f, 0f, 28f), 0f);
         a.Solid("Tanker Trailer", new Vector3(0f, TankerTrailerMeshes.Height * 0.5f, 28f), new Vector3(TankerTrailerMeshes.Width, TankerTrailerMeshes.Height, TankerTrailerMeshes.Length));

@@ -105,6 +105,10 @@ internal static class WarehouseArea
         var lights = hall.For(m.Lamp);
         foreach (var x in new[] { -10f, 0f, 10f })
             lights.Box(new Vector3(x, HallSize.Y - 0.1f, 0f), new Vector3(0.3f, 0.06f, HallSize.Z - 6f), white);
+        // An awning over the side door, on two brackets.
+        trim.Box(new Vector3(h.X + 1f, 3f, 5f), new Vector3(2f, 0.1f, 3.4f), white, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.15f));
+        foreach (var z in new[] { 3.5f, 6.5f })
+            trim.Box(new Vector3(h.X + 0.9f, 2.7f, z), new Vector3(1.8f, 0.08f, 0.08f), shade, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f));
         hall.Place(a.Scene, a.Area, "Warehouse Hall", Hall, 0f, true);
         a.Building("Warehouse Office", Structures.Block(m, m.Plaster, new Vector3(10f, 7f, 10f), 2), Hall + new Vector3(-h.X - 5.2f, 0f, -4f), 0f, new Vector3(10f, 7f, 10f));
     }
@@ -145,6 +149,21 @@ internal static class WarehouseArea
             a.Solid("Pallet", at + new Vector3(0f, 0.7f, 0f), new Vector3(1.2f, 1.4f, 1f), at.X * 3f);
         }
         PropPlacer.SandbagPost(a, new Vector3(-12f, 0f, 26f), 160f);
+        // The gate's booth, and barriers staggered across the way in to slow anything driving for the door.
+        BorderGateMeshes.Booth(m).Place(a, "Gate Booth", new Vector3(9f, 0f, 6f), 90f);
+        a.Solid("Gate Booth", new Vector3(9f, 1.45f, 6f), new Vector3(BorderGateMeshes.BoothSize.X, 2.9f, BorderGateMeshes.BoothSize.Z), 90f);
+        var barrier = PropMeshes.Barrier();
+        foreach (var (x, z) in new[] { (-3f, 12f), (3f, 17f), (-3f, 22f) })
+        {
+            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
+            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
+        }
+        // A skip by the hall's front, full of broken pallets.
+        var skip = new StructureBuilder();
+        skip.For(m.BarrelOlive).Wedge(new Vector3(0f, 0.7f, 0f), new Vector3(2f, 1.4f, 4f), Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
+        skip.For(m.BarrelOlive).Box(new Vector3(0f, 0.7f, 1f), new Vector3(2f, 1.4f, 2f), Color.White);
+        skip.For(m.CrateWood).Box(new Vector3(0f, 1.3f, 0.8f), new Vector3(1.7f, 0.3f, 2.2f), new Color(0.7f, 0.7f, 0.7f));
+        a.Building("Skip", skip, new Vector3(-16f, 0f, 36f), 90f, new Vector3(2f, 1.4f, 4f));
         PropPlacer.SandbagLine(a, new Vector3(-30f, 0f, 40f), new Vector3(-30f, 0f, 46f));
 
         var rust = ContainerMeshes.Container(ContainerMeshes.Rust);
