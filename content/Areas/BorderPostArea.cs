@@ -62,20 +62,10 @@ internal static class BorderPostArea
         boom.Place(a, "Boom", new Vector3(-1.4f, 0.15f, Line + 5f), 180f);
         foreach (var (x, z) in new[] { (1.4f, Line - 5f), (-1.4f, Line + 5f) })
             a.Solid("Boom Post", new Vector3(x, 0.7f, z), new Vector3(0.5f, 1.4f, 0.5f));
-        BorderGateMeshes.StopSign(m).Place(a, "Stop Sign", new Vector3(5f, 0f, 4f), 0f);
-        a.Solid("Stop Sign", new Vector3(5f, 1.1f, 4f), new Vector3(0.15f, 2.2f, 0.15f));
-        var barrier = PropMeshes.Barrier();
-        foreach (var (x, z) in new[] { (-2f, 46f), (2f, 54f), (-2f, 62f) })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
-        }
-        // Barriers split the approach into its two lanes.
-        foreach (var z in new[] { -8f, -4f, 0f })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(0f, 0f, z), 90f);
-            a.Solid("Barrier", new Vector3(0f, 0.45f, z), new Vector3(3f, 0.9f, 0.6f), 90f);
-        }
+        PropPlacer.StopSign(a, new Vector3(5f, 0f, 4f));
+        // A chicane past the line, and barriers splitting the approach into its two lanes.
+        PropPlacer.Barriers(a, 0f, new Vector3(-2f, 0f, 46f), new Vector3(2f, 0f, 54f), new Vector3(-2f, 0f, 62f));
+        PropPlacer.Barriers(a, 90f, new Vector3(0f, 0f, -8f), new Vector3(0f, 0f, -4f), new Vector3(0f, 0f, 0f));
         PropPlacer.Lamps(a, (new Vector3(-5f, 0f, -6f), 0f), (new Vector3(5f, 0f, -20f), 180f), (new Vector3(-5f, 0f, 40f), 0f), (new Vector3(5f, 0f, 60f), 180f));
     }
 
@@ -93,14 +83,8 @@ internal static class BorderPostArea
         a.Building("Guard Barracks", Structures.Block(m, m.Concrete, new Vector3(14f, 4f, 7f), 1), new Vector3(22f, 0f, 32f), 90f, new Vector3(14f, 4f, 7f));
         a.Building("Inspection Shed", Structures.Shed(m, new Vector3(9f, 4f, 7f)), new Vector3(22f, 0f, 8f), 90f, new Vector3(9.3f, 5f, 7.3f));
         a.Building("Customs Hut", Structures.Block(m, m.Brick, new Vector3(5f, 3f, 4f), 1, roofKit: false), new Vector3(-16f, 0f, 8f), 0f, new Vector3(5f, 3f, 4f));
-        var tower = Structures.Tower(m, 6f);
-        foreach (var x in new[] { -34f, 40f })
-        {
-            tower.Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, Line - 3f), 0f, true);
-            a.Solid("Watchtower Platform", new Vector3(x, 6f, Line - 3f), new Vector3(3.6f, 0.2f, 3.6f));
-            foreach (var (dx, dz) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
-                a.Solid("Watchtower Leg", new Vector3(x + dx, 4.3f, Line - 3f + dz), new Vector3(0.22f, 8.6f, 0.22f));
-        }
+        PropPlacer.Watchtower(a, new Vector3(-34f, 0f, Line - 3f), 6f, 0f);
+        PropPlacer.Watchtower(a, new Vector3(40f, 0f, Line - 3f), 6f, 0f);
     }
 
     // Impounded containers past the line, two stacked, with the crates the rifle is stashed on.

@@ -38,7 +38,6 @@ internal static class FieldOfficeArea
     // Wire along the front and sides, with a sandbagged gap at the track and a barrier to slow anything driving in.
     private static void Perimeter(AreaBuilder a)
     {
-        var m = a.M;
         var panel = FenceMeshes.Panel();
         PropPlacer.Fence(a, panel, new Vector3(-Side, 0f, Front), new Vector3(-5f, 0f, Front));
         PropPlacer.Fence(a, panel, new Vector3(5f, 0f, Front), new Vector3(Side, 0f, Front));
@@ -47,11 +46,8 @@ internal static class FieldOfficeArea
         PropPlacer.SandbagLine(a, new Vector3(-5f, 0f, Front + 0.6f), new Vector3(-5f, 0f, Front + 6f));
         PropPlacer.SandbagLine(a, new Vector3(5f, 0f, Front + 0.6f), new Vector3(5f, 0f, Front + 6f));
         PropPlacer.SandbagPost(a, new Vector3(9f, 0f, Front + 4f), 200f);
-        a.Piece("Barrier", PropMeshes.Barrier(), m.Concrete, new Vector3(1.5f, 0f, Front - 4f), 0f);
-        a.Solid("Barrier", new Vector3(1.5f, 0.45f, Front - 4f), new Vector3(3f, 0.9f, 0.6f));
-        var sign = BorderGateMeshes.StopSign(m);
-        sign.Place(a, "Stop Sign", new Vector3(-4f, 0f, Front - 3f), 0f);
-        a.Solid("Stop Sign", new Vector3(-4f, 1.1f, Front - 3f), new Vector3(0.15f, 2.2f, 0.15f));
+        PropPlacer.Barriers(a, 0f, new Vector3(1.5f, 0f, Front - 4f));
+        PropPlacer.StopSign(a, new Vector3(-4f, 0f, Front - 3f));
     }
 
     // The brick farmhouse at the back of the yard, with a porch roof and sandbags at its door.

@@ -88,11 +88,7 @@ internal static class QuarryCampArea
         var office = ContainerMeshes.Office(m, ContainerMeshes.Blue);
         office.Place(a, "Guard Container", new Vector3(10f, 0f, 14f), 180f);
         a.Solid("Guard Container", new Vector3(10f, ContainerMeshes.Size.Y * 0.5f, 14f), ContainerMeshes.Size, 180f);
-        Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(-18f, 0f, 42f), 20f, true);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20f * MathF.PI / 180f);
-        a.Solid("Watchtower Platform", new Vector3(-18f, 5f, 42f), new Vector3(3.6f, 0.2f, 3.6f), 20f);
-        foreach (var (x, z) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
-            a.Solid("Watchtower Leg", new Vector3(-18f, 3.8f, 42f) + Vector3.Transform(new Vector3(x, 0f, z), turn), new Vector3(0.22f, 7.6f, 0.22f), 20f);
+        PropPlacer.Watchtower(a, new Vector3(-18f, 0f, 42f), 5f, 20f);
         PropPlacer.Lamps(a, (new Vector3(-5f, 0f, 8f), 0f), (new Vector3(12f, 0f, 30f), 180f), (new Vector3(-14f, 0f, 48f), 180f));
     }
 

@@ -152,12 +152,7 @@ internal static class WarehouseArea
         // The gate's booth, and barriers staggered across the way in to slow anything driving for the door.
         BorderGateMeshes.Booth(m).Place(a, "Gate Booth", new Vector3(9f, 0f, 6f), 90f);
         a.Solid("Gate Booth", new Vector3(9f, 1.45f, 6f), new Vector3(BorderGateMeshes.BoothSize.X, 2.9f, BorderGateMeshes.BoothSize.Z), 90f);
-        var barrier = PropMeshes.Barrier();
-        foreach (var (x, z) in new[] { (-3f, 12f), (3f, 17f), (-3f, 22f) })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
-        }
+        PropPlacer.Barriers(a, 0f, new Vector3(-3f, 0f, 12f), new Vector3(3f, 0f, 17f), new Vector3(-3f, 0f, 22f));
         // A skip by the hall's front, full of broken pallets.
         var skip = new StructureBuilder();
         skip.For(m.BarrelOlive).Wedge(new Vector3(0f, 0.7f, 0f), new Vector3(2f, 1.4f, 4f), Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));

@@ -32,7 +32,7 @@ public static class FenceMeshes
         var span = to - from;
         var count = Math.Max(1, (int)MathF.Round(span.Length() / PanelLength));
         var step = span / count;
-        var yaw = -MathF.Atan2(span.Z, span.X) * 180f / MathF.PI;
+        var yaw = YawAlong(span);
         for (var i = 0; i < count; i++)
             yield return (from + step * (i + 0.5f), yaw);
     }

@@ -52,7 +52,7 @@ public static class PropPlacer
         var bags = PropMeshes.SandbagWall();
         var span = to - from;
         var count = Math.Max(1, (int)MathF.Round(span.Length() / 2.8f));
-        var yaw = MathF.Atan2(-span.Z, span.X) * 180f / MathF.PI;
+        var yaw = PropShapes.YawAlong(span);
         for (var i = 0; i < count; i++)
             a.Piece("Sandbags", bags, a.M.Sandbag, from + span * ((i + 0.5f) / count), yaw);
         a.Solid("Sandbags", (from + to) * 0.5f + new Vector3(0f, 0.32f, 0f), new Vector3(span.Length(), 0.64f, 0.45f), yaw);
@@ -64,7 +64,7 @@ public static class PropPlacer
         foreach (var (centre, yaw) in FenceMeshes.Run(from, to))
             a.Piece("Fence", panel, a.M.DarkMetal, centre, yaw);
         var span = to - from;
-        a.Solid("Fence", (from + to) * 0.5f + new Vector3(0f, 1.4f, 0f), new Vector3(span.Length(), 2.8f, 0.12f), MathF.Atan2(-span.Z, span.X) * 180f / MathF.PI);
+        a.Solid("Fence", (from + to) * 0.5f + new Vector3(0f, 1.4f, 0f), new Vector3(span.Length(), 2.8f, 0.12f), PropShapes.YawAlong(span));
     }
 
     /// <summary>A concrete compound wall of four-metre segments from <paramref name="from"/> to <paramref name="to"/>, wire on top when asked.</summary>
@@ -74,7 +74,7 @@ public static class PropPlacer
         var strands = wire ? PropMeshes.WireTop() : null;
         var span = to - from;
         var count = Math.Max(1, (int)MathF.Round(span.Length() / 4f));
-        var yaw = MathF.Atan2(-span.Z, span.X) * 180f / MathF.PI;
+        var yaw = PropShapes.YawAlong(span);
         for (var i = 0; i < count; i++)
         {
             var at = from + span * ((i + 0.5f) / count);
@@ -95,6 +95,35 @@ public static class PropPlacer
             a.Piece("Lamp", head, a.M.Lamp, at, yaw).CastShadows = false;
             a.Solid("Lamp Post", at + new Vector3(0f, 3f, 0f), new Vector3(0.3f, 6f, 0.3f));
         }
+    }
+
+    /// <summary>Concrete road barriers, turned by <paramref name="yaw"/>.</summary>
+    public static void Barriers(AreaBuilder a, float yaw, params Vector3[] at)
+    {
+        var barrier = PropMeshes.Barrier();
+        foreach (var p in at)
+        {
+            a.Piece("Barrier", barrier, a.M.Concrete, p, yaw);
+            a.Solid("Barrier", p + new Vector3(0f, 0.45f, 0f), new Vector3(3f, 0.9f, 0.6f), yaw);
+        }
+    }
+
+    /// <summary>A stop sign facing −Z.</summary>
+    public static void StopSign(AreaBuilder a, Vector3 at)
+    {
+        BorderGateMeshes.StopSign(a.M).Place(a, "Stop Sign", at, 0f);
+        a.Solid("Stop Sign", at + new Vector3(0f, 1.1f, 0f), new Vector3(0.15f, 2.2f, 0.15f));
+    }
+
+    /// <summary>A roofed timber watchtower with colliders on its legs and platform.</summary>
+    public static void Watchtower(AreaBuilder a, Vector3 at, float platformHeight, float yaw)
+    {
+        Structures.Tower(a.M, platformHeight).Place(a.Scene, a.Area, "Watchtower", at, yaw, true);
+        a.Solid("Watchtower Platform", at + new Vector3(0f, platformHeight, 0f), new Vector3(3.6f, 0.2f, 3.6f), yaw);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+        var legHeight = platformHeight + 2.6f;
+        foreach (var (x, z) in new[] { (-1.5f, -1.5f), (1.5f, -1.5f), (-1.5f, 1.5f), (1.5f, 1.5f) })
+            a.Solid("Watchtower Leg", at + Vector3.Transform(new Vector3(x, legHeight * 0.5f, z), turn), new Vector3(0.22f, legHeight, 0.22f), yaw);
     }
 
     /// <summary>A shipping container; one raised by its height stands stacked on another.</summary>

@@ -12,5 +12,8 @@ internal static class PropShapes
 
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
     public static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+    /// <summary>The yaw in degrees that turns a piece's +X along <paramref name="span"/>.</summary>
+    public static float YawAlong(Vector3 span) => MathF.Atan2(-span.Z, span.X) * 180f / MathF.PI;
+
     public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 }
