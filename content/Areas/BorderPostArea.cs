@@ -10,7 +10,7 @@ namespace Ridgeback.Content.Areas;
 /// Level 3's place: a border crossing on green upland. The road from the spawn runs north to the
 /// border fence (z 20), where it widens into two lanes under the customs canopy with a glazed booth on
 /// the island between them and a boom on each lane. The customs office and its flags stand west of the
-/// lanes, the guard barracks and an inspection shed east, a watchtower covers the fence and impounded
+/// lanes, the guard barracks and an inspection shed east, two watchtowers cover the fence and impounded
 /// containers wait in a yard past the line. The new rifle is stashed in the container yard at
 /// (30, 0, 47), on the crates between the stacks; the reinforcements drive in down the road from the
 /// north (0, 0, 90).
@@ -69,7 +69,7 @@ internal static class BorderPostArea
         PropPlacer.Lamps(a, (new Vector3(-5f, 0f, -6f), 0f), (new Vector3(5f, 0f, -20f), 180f), (new Vector3(-5f, 0f, 40f), 0f), (new Vector3(5f, 0f, 60f), 180f));
     }
 
-    // The customs office with its flags, the barracks and inspection shed, and the watchtower on the fence.
+    // The customs office with its flags, the barracks and inspection shed, and the watchtowers on the fence.
     private static void Buildings(AreaBuilder a)
     {
         var m = a.M;
