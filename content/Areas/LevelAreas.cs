@@ -15,18 +15,15 @@ internal static class LevelAreas
                 PlayerTestCourse.Build(scene, content, m);
                 DustRoadArea.Build(scene, content, m);
                 break;
-            case 7:
-                MotorPoolArea.Build(scene, content, m);
-                break;
-            case 8:
-                HillCampArea.Build(scene, content, m);
-                break;
-            case 9:
-                ArmouredColumnArea.Build(scene, content, m);
-                break;
-            case 10:
-                RiverBaseArea.Build(scene, content, m);
-                break;
+            case 2: FuelDepotArea.Build(scene, content, m); break;
+            case 3: BorderPostArea.Build(scene, content, m); break;
+            case 4: FieldOfficeArea.Build(scene, content, m); break;
+            case 5: QuarryCampArea.Build(scene, content, m); break;
+            case 6: WarehouseArea.Build(scene, content, m); break;
+            case 7: MotorPoolArea.Build(scene, content, m); break;
+            case 8: HillCampArea.Build(scene, content, m); break;
+            case 9: ArmouredColumnArea.Build(scene, content, m); break;
+            case 10: RiverBaseArea.Build(scene, content, m); break;
         }
     }
 }

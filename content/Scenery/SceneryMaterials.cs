@@ -6,6 +6,8 @@ namespace Ridgeback.Content.Scenery;
 public sealed class SceneryMaterials
 {
     public Material Ground { get; } = new("Ground", MaterialKind.Ground, Color.FromHex(0x7D6B52)) { DetailColor = Color.FromHex(0x5F6E3B) };
+    /// <summary>Crushed stone: the floor of a quarry.</summary>
+    public Material Gravel { get; } = new("Gravel", MaterialKind.Ground, Color.FromHex(0x948C7C)) { DetailColor = Color.FromHex(0x7A7466) };
     public Material Hill { get; } = new("Hill", MaterialKind.Ground, Color.FromHex(0x6E6A50)) { DetailColor = Color.FromHex(0x56663A) };
     public Material DryGround { get; } = new("Dry ground", MaterialKind.Ground, Color.FromHex(0x9A8561)) { DetailColor = Color.FromHex(0x7A7446) };
     public Material Asphalt { get; } = new("Asphalt", MaterialKind.Asphalt, Color.FromHex(0x47484A));

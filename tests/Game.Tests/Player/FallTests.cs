@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.player;
@@ -64,8 +65,8 @@ public class FallTests
         using var level = LevelHost.Start(2);
         level.Begin();
         var player = level.Scene.FindObjectOfType<playercontroller>()!;
-        // Level 2's own ground is not built here: past the spawn's ground there is nothing.
-        player.Transform.Position += new Vector3(20f, 0f, 0f);
+        // Past the edge of the level's ground (and of every other level's) there is nothing.
+        player.Transform.Position += new Vector3(0f, 0f, -AreaBuilder.GroundSize);
         Assert.True(level.Host.StepUntil(() => level.IsShown("Fade Out Overlay"), 10f), "the fall was never caught");
         Assert.DoesNotContain("Level Fail is called", level.Host.LogLines.Lines);
         var overlay = level.Scene.Find("Fade Out Overlay")!.GetComponent<Image>()!;
