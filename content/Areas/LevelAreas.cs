@@ -15,6 +15,21 @@ internal static class LevelAreas
                 PlayerTestCourse.Build(scene, content, m);
                 DustRoadArea.Build(scene, content, m);
                 break;
+            case 11:
+                RadarStationArea.Build(scene, content, m);
+                break;
+            case 12:
+                AirfieldArea.Build(scene, content, m);
+                break;
+            case 13:
+                AmmunitionDepotArea.Build(scene, content, m);
+                break;
+            case 14:
+                MountainPassArea.Build(scene, content, m);
+                break;
+            case 15:
+                CommandBunkerArea.Build(scene, content, m);
+                break;
         }
     }
 }

@@ -7,6 +7,8 @@ public sealed class SceneryMaterials
 {
     public Material Ground { get; } = new("Ground", MaterialKind.Ground, Color.FromHex(0x7D6B52)) { DetailColor = Color.FromHex(0x5F6E3B) };
     public Material Hill { get; } = new("Hill", MaterialKind.Ground, Color.FromHex(0x6E6A50)) { DetailColor = Color.FromHex(0x56663A) };
+    /// <summary>Mown grass between an airfield's paved strips.</summary>
+    public Material Grass { get; } = new("Grass", MaterialKind.Ground, Color.FromHex(0x6A7446)) { DetailColor = Color.FromHex(0x4C6030) };
     public Material Asphalt { get; } = new("Asphalt", MaterialKind.Asphalt, Color.FromHex(0x47484A));
     public Material Concrete { get; } = new("Concrete", MaterialKind.Concrete, Color.FromHex(0xA8A296));
     public Material Plaster { get; } = new("Plaster", MaterialKind.Concrete, Color.FromHex(0xC9B99A)) { TextureScale = 1.5f };
