@@ -30,7 +30,7 @@ internal static class CommandBunkerArea
         a.Flat("Parade Ground", m.Concrete, 0.025f, (new Vector3(0f, 0f, 46f), new Vector2(36f, 16f), 0f), (new Vector3(30f, 0f, 12f), new Vector2(18f, 16f), 0f));
         var cover = new FieldCover(a);
         var blastWall = AmmoBunkerMeshes.BlastWall();
-        Approach(a, cover, blastWall);
+        Approach(a, cover);
         Compound(a, cover);
         Bunker(a, cover, blastWall);
         HelipadMeshes.Place(a, new Vector3(28f, 0f, -28f), 0f);
@@ -38,12 +38,16 @@ internal static class CommandBunkerArea
             || Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(28f, -28f)) < 14f);
     }
 
-    // Staggered blast walls make a chicane on the road before the gate; two towers stand over it.
-    private static void Approach(AreaBuilder a, FieldCover cover, Mesh blastWall)
+    // Staggered barriers make a chicane on the road before the gate; two towers stand over it.
+    private static void Approach(AreaBuilder a, FieldCover cover)
     {
         var m = a.M;
-        AmmoBunkerMeshes.BlastWalls(a, blastWall, new Vector3(-8f, 0f, -24f), new Vector3(2f, 0f, -24f));
-        AmmoBunkerMeshes.BlastWalls(a, blastWall, new Vector3(-2f, 0f, -17f), new Vector3(8f, 0f, -17f));
+        var barrier = PropMeshes.Barrier();
+        foreach (var (x, z) in new[] { (-4.5f, -26f), (-1.5f, -26f), (1.5f, -20f), (4.5f, -20f), (-4.5f, -14f), (-1.5f, -14f) })
+        {
+            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
+            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
+        }
         cover.Wall(new Vector3(West, 0f, South), new Vector3(-5f, 0f, South));
         cover.Wall(new Vector3(5f, 0f, South), new Vector3(East, 0f, South));
         cover.Wall(new Vector3(West, 0f, North), new Vector3(East, 0f, North));
@@ -60,7 +64,7 @@ internal static class CommandBunkerArea
             a.Solid("Watchtower", new Vector3(x, 4.3f, z), new Vector3(3.2f, 8.6f, 3.2f), 45f);
         }
         cover.SandbagArc(new Vector3(-12f, 0f, -14f), 3f, 200f, 340f);
-        cover.Lamps(0f, new Vector3(5f, 0f, -34f), new Vector3(-5.5f, 0f, -4f), new Vector3(5.5f, 0f, 14f), new Vector3(-5.5f, 0f, 32f));
+        cover.Lamps(0f, new Vector3(6.5f, 0f, -30f), new Vector3(-5.5f, 0f, -4f), new Vector3(5.5f, 0f, 14f), new Vector3(-5.5f, 0f, 32f));
     }
 
     private static void Compound(AreaBuilder a, FieldCover cover)

@@ -32,7 +32,7 @@ internal static class MountainPassArea
     public static void Build(Scene scene, SceneObject level, SceneryMaterials m)
     {
         var a = new AreaBuilder(scene, level, "Mountain Pass", m, 1404);
-        a.Ground(m.Rock);
+        a.Ground(m.Scree);
         a.Hills(16, 110f, 55f);
         a.Bounds(120f);
         var track = new (Vector3, Vector2, float)[Road.Length - 1];
@@ -110,7 +110,7 @@ internal static class MountainPassArea
         var rock = PropMeshes.Rock();
         foreach (var (x, z, scale) in new[] { (-18f, -40f, 2.2f), (18f, -36f, 1.8f), (-13f, -18f, 2.4f), (9f, -14f, 1.6f), (-15f, 30f, 2f), (3f, 30f, 1.7f), (-30f, 42f, 2.5f), (30f, 76f, 2.2f), (-8f, 92f, 2.4f), (12f, 100f, 1.8f) })
         {
-            a.Piece("Boulder", rock, m.Rock, new Vector3(x, 0f, z), x * 13f, scale);
+            a.Piece("Boulder", rock, m.CliffRock, new Vector3(x, 0f, z), x * 13f, scale);
             a.Solid("Boulder", new Vector3(x + 0.2f * scale, 0.4f * scale, z), new Vector3(1.8f, 0.8f, 1.4f) * scale, x * 13f);
         }
         var trunk = PropMeshes.TreeTrunk();

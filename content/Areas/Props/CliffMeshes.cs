@@ -25,7 +25,7 @@ internal static class CliffMeshes
             var x = -Length * 0.5f + (i + 0.5f) * Length / 6f + Range(-0.8f, 0.8f);
             var h = height * Range(0.65f, 1.1f);
             var tone = Range(0.75f, 1.05f);
-            var turn = Yaw(Range(-12f, 12f)) * Pitch(Range(-14f, -4f)) * Roll(Range(-6f, 6f));
+            var turn = Yaw(Range(-12f, 12f)) * Pitch(Range(4f, 14f)) * Roll(Range(-6f, 6f));
             b.Box(new Vector3(x, h * 0.5f - 0.6f, Depth * 0.5f - Range(0f, 0.8f)), new Vector3(Length / 6f + Range(0.8f, 2f), h, Depth), new Color(tone, tone, tone * 0.97f), turn);
         }
         // Ledges and loose boulders at the foot, and rounded tops.
@@ -36,7 +36,7 @@ internal static class CliffMeshes
             b.Ellipsoid(new Vector3(x, Range(0.2f, 0.6f), Range(-0.4f, 0.6f)), new Vector3(Range(1.2f, 2.2f), Range(0.8f, 1.5f), Range(1f, 1.8f)), new Color(tone, tone, tone), Yaw(Range(0f, 180f)), 7, 4);
             b.Ellipsoid(new Vector3(x * 0.8f, height * Range(0.85f, 1f), Depth * 0.6f), new Vector3(Range(3f, 5f), Range(1.2f, 2.2f), Range(3f, 4f)), new Color(tone * 1.05f, tone * 1.05f, tone), Yaw(Range(0f, 180f)), 7, 4);
         }
-        b.Box(new Vector3(0f, height * 0.35f, Depth * 0.5f + 1f), new Vector3(Length + 1f, height * 0.8f, Depth), new Color(0.7f, 0.7f, 0.68f), Pitch(-8f));
+        b.Box(new Vector3(0f, height * 0.35f, Depth * 0.5f + 1f), new Vector3(Length + 1f, height * 0.8f, Depth), new Color(0.7f, 0.7f, 0.68f), Pitch(8f));
         return b.Build($"cliff {variant} {height}");
     }
 
@@ -58,7 +58,7 @@ internal static class CliffMeshes
             for (var k = 0; k < count; k++)
             {
                 var at = from + along * ((k + 0.5f) / count);
-                a.Piece("Cliff", variants[n++ % variants.Length], a.M.Rock, at, yaw);
+                a.Piece("Cliff", variants[n++ % variants.Length], a.M.CliffRock, at, yaw);
             }
             a.Solid("Cliff", At(from + along * 0.5f, yaw, new Vector3(0f, height * 0.5f, Depth * 0.5f)), new Vector3(along.Length() + 1f, height, Depth), yaw);
         }

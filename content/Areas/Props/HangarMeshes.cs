@@ -44,12 +44,12 @@ internal static class HangarMeshes
         }
         // Gable ends: the back closed, the front above the door opening.
         var doorTop = WallHeight + rise * 0.45f;
-        const int steps = 6;
+        const int steps = 10;
         for (var k = 0; k < steps; k++)
         {
             var y0 = WallHeight + rise * k / steps;
             var y1 = WallHeight + rise * (k + 1) / steps;
-            var w = 2f * radius * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow((y1 - WallHeight) / rise, 2f))) + 0.1f;
+            var w = 2f * radius * MathF.Sqrt(MathF.Max(0f, 1f - MathF.Pow(((y0 + y1) * 0.5f - WallHeight) / rise, 2f))) + 0.3f;
             w = MathF.Max(w, radius * 0.5f);
             sheet.Box(new Vector3(0f, (y0 + y1) * 0.5f, half - 0.1f), new Vector3(w, y1 - y0, 0.2f), Shade);
             if (y1 > doorTop)
