@@ -28,7 +28,7 @@ internal static class AirfieldArea
         a.Hills(10, 180f, 22f);
         a.Bounds(120f);
         a.Flat("Runway", m.Asphalt, 0.02f, (new Vector3(RunwayX, 0f, 0f), new Vector2(RunwayWidth, RunwayLength), 0f),
-            (new Vector3(0f, 0f, -60f), new Vector2(7f, 120f), 0f), (new Vector3(30f, 0f, -30f), new Vector2(30f, 9f), 0f));
+            (new Vector3(0f, 0f, -58.5f), new Vector2(7f, 123f), 0f), (new Vector3(24f, 0f, -30f), new Vector2(42f, 8f), 0f));
         a.Flat("Apron", m.Concrete, 0.025f, (new Vector3(-5f, 0f, ApronZ), new Vector2(82f, 20f), 0f), (new Vector3(34f, 0f, ApronZ), new Vector2(6f, 12f), 0f),
             (new Vector3(0f, 0f, 7f), new Vector2(10f, 8f), 0f));
         a.Piece("Runway Paint", RunwayMeshes.Markings(RunwayLength, RunwayWidth), m.Concrete, new Vector3(RunwayX, 0f, 0f), 90f).CastShadows = false;

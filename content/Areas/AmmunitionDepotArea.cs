@@ -24,7 +24,7 @@ internal static class AmmunitionDepotArea
     {
         var a = new AreaBuilder(scene, level, "Ammunition Depot", m, 1303);
         a.Ground(m.Sandbag);
-        a.Hills(13, 150f, 35f);
+        a.Hills(13, 170f, 35f);
         a.Bounds(120f);
         a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(0f, 0f, -66f), new Vector2(7f, 108f), 0f));
         a.Flat("Lane", m.Concrete, 0.025f, (new Vector3(0f, 0f, 30f), new Vector2(12f, 84f), 0f), (new Vector3(0f, 0f, AmmunitionRoom.Z - 10f), new Vector2(26f, 10f), 0f));

@@ -23,7 +23,7 @@ internal static class CommandBunkerArea
     {
         var a = new AreaBuilder(scene, level, "Command Bunker", m, 1505);
         a.Ground(m.Ground);
-        a.Hills(12, 165f, 40f);
+        a.Hills(12, 172f, 40f);
         a.Bounds(120f);
         a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(0f, 0f, -64f), new Vector2(8f, 112f), 0f), (new Vector3(0f, 0f, 28f), new Vector2(8f, 64f), 0f),
             (new Vector3(24f, 0f, 12f), new Vector2(40f, 7f), 0f));

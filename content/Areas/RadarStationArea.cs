@@ -15,14 +15,14 @@ namespace Ridgeback.Content.Areas;
 /// </summary>
 internal static class RadarStationArea
 {
-    private const float RoadX = 4f;
+    private const float RoadX = 2f;
     private const float South = -10f, North = 70f, West = -44f, East = 44f;
 
     public static void Build(Scene scene, SceneObject level, SceneryMaterials m)
     {
         var a = new AreaBuilder(scene, level, "Radar Station", m, 1101);
         a.Ground(m.Hill);
-        a.Hills(14, 160f, 32f);
+        a.Hills(14, 170f, 32f);
         a.Bounds(120f);
         a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(RoadX, 0f, -66f), new Vector2(7f, 112f), 0f));
         a.Flat("Yard", m.Concrete, 0.025f, (new Vector3(0f, 0f, 30f), new Vector2(46f, 40f), 0f), (new Vector3(RoadX, 0f, 0f), new Vector2(7f, 20f), 0f),
@@ -39,18 +39,18 @@ internal static class RadarStationArea
     private static void Perimeter(AreaBuilder a, FieldCover cover)
     {
         var m = a.M;
-        cover.Wall(new Vector3(West, 0f, South), new Vector3(RoadX - 4f, 0f, South));
-        cover.Wall(new Vector3(RoadX + 4f, 0f, South), new Vector3(East, 0f, South));
+        cover.Wall(new Vector3(West, 0f, South), new Vector3(RoadX - 5f, 0f, South));
+        cover.Wall(new Vector3(RoadX + 5f, 0f, South), new Vector3(East, 0f, South));
         cover.Wall(new Vector3(West, 0f, North), new Vector3(East, 0f, North));
         cover.Wall(new Vector3(West, 0f, South), new Vector3(West, 0f, North));
         cover.Wall(new Vector3(East, 0f, South), new Vector3(East, 0f, North));
 
-        a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(RoadX + 7f, 0f, South - 4f), -90f, new Vector3(3f, 2.8f, 3f));
+        a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(RoadX + 8.5f, 0f, South - 4.5f), -90f, new Vector3(3f, 2.8f, 3f));
         // The boom stands raised beside its post, so the road through the gate is open.
         var boom = new MeshBuilder().Box(new Vector3(-0.6f, 4.2f, 0f), new Vector3(0.12f, 7f, 0.12f), Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.17f)).Build("radar boom");
-        a.Piece("Boom", boom, m.BarrelRed, new Vector3(RoadX + 4.6f, 0f, South - 1f), 0f).CastShadows = false;
-        a.Piece("Boom Post", PropMeshes.Barrier(), m.Concrete, new Vector3(RoadX + 5.2f, 0f, South - 1f), 90f);
-        a.Solid("Boom Post", new Vector3(RoadX + 5.2f, 0.45f, South - 1f), new Vector3(0.6f, 0.9f, 3f));
+        a.Piece("Boom", boom, m.BarrelRed, new Vector3(RoadX + 4.6f, 0f, South - 2f), 0f).CastShadows = false;
+        a.Piece("Boom Post", PropMeshes.Barrier(), m.Concrete, new Vector3(RoadX + 5.2f, 0f, South - 2f), 90f);
+        a.Solid("Boom Post", new Vector3(RoadX + 5.2f, 0.45f, South - 2f), new Vector3(0.6f, 0.9f, 3f));
 
         foreach (var (x, z) in new[] { (West + 3f, South + 3f), (East - 3f, North - 3f) })
         {
