@@ -116,7 +116,7 @@ internal static class AirfieldArea
             a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), yaw);
             a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f), yaw);
         }
-        a.Building("Crew Block", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-56f, 0f, 20f), 90f, new Vector3(12f, 4f, 7f));
+        a.Building("Crew Block", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-56f, 0f, 20f), -90f, new Vector3(12f, 4f, 7f));
         a.Building("Stores", Structures.Shed(m, new Vector3(8f, 3.5f, 6f)), new Vector3(16f, 0f, 44f), 0f, new Vector3(8f, 4.2f, 6f));
         cover.Lamps(90f, new Vector3(-46f, 0f, 10f), new Vector3(-20f, 0f, 10f), new Vector3(12f, 0f, 10f), new Vector3(36f, 0f, 30f));
     }

@@ -46,8 +46,8 @@ internal static class AmmunitionDepotArea
         cover.Wall(new Vector3(West, 0f, North), new Vector3(East, 0f, North));
         cover.Wall(new Vector3(West, 0f, South), new Vector3(West, 0f, North));
         cover.Wall(new Vector3(East, 0f, South), new Vector3(East, 0f, North));
-        a.Building("Gatehouse", Structures.Block(m, m.Concrete, new Vector3(8f, 3.5f, 5f), 1), new Vector3(12f, 0f, -4f), -90f, new Vector3(8f, 3.5f, 5f));
-        a.Building("Guard Barracks", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-34f, 0f, -2f), 0f, new Vector3(12f, 4f, 7f));
+        a.Building("Gatehouse", Structures.Block(m, m.Concrete, new Vector3(8f, 3.5f, 5f), 1), new Vector3(12f, 0f, -4f), 90f, new Vector3(8f, 3.5f, 5f));
+        a.Building("Guard Barracks", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-34f, 0f, -2f), 180f, new Vector3(12f, 4f, 7f));
         var barrier = PropMeshes.Barrier();
         foreach (var (x, z) in new[] { (-3.2f, -18f), (3.2f, -22f) })
         {

@@ -70,11 +70,11 @@ internal static class CommandBunkerArea
     private static void Compound(AreaBuilder a, FieldCover cover)
     {
         var m = a.M;
-        a.Building("Headquarters", Structures.Block(m, m.Concrete, new Vector3(16f, 7f, 9f), 2), new Vector3(-30f, 0f, 22f), 90f, new Vector3(16f, 7f, 9f));
-        a.Building("Guard Block", Structures.Block(m, m.Brick, new Vector3(10f, 3.6f, 6f), 1), new Vector3(-26f, 0f, 50f), 90f, new Vector3(10f, 3.6f, 6f));
-        a.Building("Signals Hut", Structures.Block(m, m.Plaster, new Vector3(6f, 3.2f, 5f), 1), new Vector3(30f, 0f, 40f), -90f, new Vector3(6f, 3.2f, 5f));
+        a.Building("Headquarters", Structures.Block(m, m.Concrete, new Vector3(16f, 7f, 9f), 2), new Vector3(-30f, 0f, 22f), -90f, new Vector3(16f, 7f, 9f));
+        a.Building("Guard Block", Structures.Block(m, m.Brick, new Vector3(10f, 3.6f, 6f), 1), new Vector3(-26f, 0f, 50f), -90f, new Vector3(10f, 3.6f, 6f));
+        a.Building("Signals Hut", Structures.Block(m, m.Plaster, new Vector3(6f, 3.2f, 5f), 1), new Vector3(30f, 0f, 40f), 90f, new Vector3(6f, 3.2f, 5f));
         AntennaMastMeshes.Place(a, "Signals Mast", new Vector3(38f, 0f, 52f), 0f, 22f);
-        a.Building("Garage", Structures.Shed(m, new Vector3(14f, 4.5f, 9f)), new Vector3(32f, 0f, 24f), 180f, new Vector3(14f, 5f, 9f));
+        a.Building("Garage", Structures.Shed(m, new Vector3(14f, 4.5f, 9f)), new Vector3(32f, 0f, 24f), 0f, new Vector3(14f, 5f, 9f));
         cover.SandbagArc(new Vector3(-12f, 0f, 10f), 3.5f, 200f, 340f);
         cover.SandbagArc(new Vector3(14f, 0f, 34f), 3.5f, 200f, 340f);
         cover.CrateStack(new Vector3(-14f, 0f, 30f), 15f);

@@ -72,9 +72,9 @@ internal static class RadarStationArea
     private static void Buildings(AreaBuilder a)
     {
         var m = a.M;
-        a.Building("Operations", Structures.Block(m, m.Concrete, new Vector3(14f, 7f, 8f), 2), new Vector3(-24f, 0f, 28f), 90f, new Vector3(14f, 7f, 8f));
-        a.Building("Barracks", Structures.Block(m, m.Plaster, new Vector3(12f, 4f, 7f), 1), new Vector3(26f, 0f, 28f), -90f, new Vector3(12f, 4f, 7f));
-        a.Building("Generator Shed", Structures.Shed(m, new Vector3(8f, 3.5f, 6f)), new Vector3(24f, 0f, 6f), -90f, new Vector3(8f, 4.2f, 6f));
+        a.Building("Operations", Structures.Block(m, m.Concrete, new Vector3(14f, 7f, 8f), 2), new Vector3(-24f, 0f, 28f), -90f, new Vector3(14f, 7f, 8f));
+        a.Building("Barracks", Structures.Block(m, m.Plaster, new Vector3(12f, 4f, 7f), 1), new Vector3(26f, 0f, 28f), 90f, new Vector3(12f, 4f, 7f));
+        a.Building("Generator Shed", Structures.Shed(m, new Vector3(8f, 3.5f, 6f)), new Vector3(24f, 0f, 6f), 90f, new Vector3(8f, 4.2f, 6f));
         a.Building("Cache Store", Structures.Block(m, m.Brick, new Vector3(8f, 3.5f, 5f), 1, roofKit: false), new Vector3(0f, 0f, 66f), 0f, new Vector3(8f, 3.5f, 5f));
         a.Building("Guard Hut", Structures.Block(m, m.Plaster, new Vector3(4f, 3f, 4f), 1, roofKit: false), new Vector3(-16f, 0f, 2f), 0f, new Vector3(4f, 3f, 4f));
     }

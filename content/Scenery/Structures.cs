@@ -35,8 +35,8 @@ public static class Structures
             var y = f * floorHeight + floorHeight * 0.55f;
             if (f > 0) trim.Box(new Vector3(0, f * floorHeight, 0), new Vector3(size.X + 0.08f, 0.14f, size.Z + 0.08f), Shade);
             Windows(size.X, -h.Z, 0f, y, f == 0);
-            Windows(size.X, h.Z, 180f, y, false);
-            Windows(size.Z, h.X, -90f, y, false);
+            Windows(size.X, -h.Z, 180f, y, false);
+            Windows(size.Z, -h.X, -90f, y, false);
             Windows(size.Z, -h.X, 90f, y, false);
         }
         metal.Box(new Vector3(0, 1.05f, -h.Z - 0.04f), new Vector3(1.2f, 2.1f, 0.1f), White);
