@@ -30,6 +30,7 @@ internal static class AmmunitionDepotArea
         a.Flat("Lane", m.Concrete, 0.025f, (new Vector3(0f, 0f, 30f), new Vector2(12f, 84f), 0f), (new Vector3(0f, 0f, AmmunitionRoom.Z - 10f), new Vector2(26f, 10f), 0f));
         var cover = new FieldCover(a);
         Perimeter(a, cover);
+        cover.Sign(new Vector3(-6f, 0f, -22f), 10f);
         Stores(a);
         AmmunitionRoomBlock(a);
         Cover(a, cover);

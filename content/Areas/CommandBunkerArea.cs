@@ -31,6 +31,7 @@ internal static class CommandBunkerArea
         var cover = new FieldCover(a);
         var blastWall = AmmoBunkerMeshes.BlastWall();
         Approach(a, cover);
+        cover.Sign(new Vector3(-7.5f, 0f, -32f), 10f);
         Compound(a, cover);
         Bunker(a, cover, blastWall);
         HelipadMeshes.Place(a, new Vector3(28f, 0f, -28f), 0f);

@@ -101,4 +101,20 @@ internal sealed class FieldCover
             _a.Solid("Lamp Post", p + new Vector3(0f, 1.5f, 0f), new Vector3(0.3f, 3f, 0.3f));
         }
     }
+
+    /// <summary>A warning board on two posts beside a road, its face (white with a red band) towards −Z.</summary>
+    public void Sign(Vector3 at, float yaw)
+    {
+        var m = _a.M;
+        var sign = new StructureBuilder();
+        var wood = sign.For(m.Timber);
+        foreach (var x in new[] { -1f, 1f })
+            wood.Box(new Vector3(x, 1.1f, 0.06f), new Vector3(0.12f, 2.2f, 0.12f), Color.White);
+        sign.For(m.Plaster).Box(new Vector3(0f, 1.6f, 0f), new Vector3(2.6f, 1.1f, 0.06f), new Color(1.45f, 1.45f, 1.45f));
+        sign.For(m.BarrelRed).Box(new Vector3(0f, 1.95f, -0.04f), new Vector3(2.6f, 0.3f, 0.02f), Color.White);
+        sign.For(m.DarkMetal).Box(new Vector3(0f, 1.45f, -0.04f), new Vector3(1.8f, 0.12f, 0.02f), Color.White);
+        sign.For(m.DarkMetal).Box(new Vector3(-0.2f, 1.22f, -0.04f), new Vector3(1.4f, 0.12f, 0.02f), Color.White);
+        sign.Place(_a.Scene, _a.Area, "Sign", at, yaw, true);
+        _a.Solid("Sign", at + new Vector3(0f, 1.1f, 0f), new Vector3(2.6f, 2.2f, 0.2f), yaw);
+    }
 }

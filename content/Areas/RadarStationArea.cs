@@ -29,6 +29,7 @@ internal static class RadarStationArea
             (new Vector3(0f, 0f, 58f), new Vector2(14f, 12f), 0f));
         var cover = new FieldCover(a);
         Perimeter(a, cover);
+        cover.Sign(new Vector3(RoadX - 6f, 0f, -20f), 10f);
         Radar(a);
         Buildings(a);
         Cover(a, cover);
