@@ -52,6 +52,18 @@ internal static class RadarDishMeshes
         panel.Ellipsoid(centre, new Vector3(4.2f, 0.55f, 4.2f), Bright, tilt, 12, 6);
         steel.Cylinder(centre - facing * 0.6f, 1.1f, 0.6f, White, tilt, 10);
         steel.Beam(centre - facing * 0.8f, new Vector3(0f, MastHeight + 2.9f, 0f), 0.4f, White);
+        // A rolled rim and ribs across the back make it read as a bowl from any side.
+        const int rimSegments = 12;
+        for (var i = 0; i < rimSegments; i++)
+        {
+            Vector3 Rim(int k)
+            {
+                var a = MathF.Tau * k / rimSegments;
+                return centre + Vector3.Transform(new Vector3(MathF.Cos(a) * 4.15f, 0.25f, MathF.Sin(a) * 4.15f), tilt);
+            }
+            steel.Beam(Rim(i), Rim(i + 1), 0.14f, White);
+            if (i % 3 == 0) steel.Beam(Rim(i) - facing * 0.3f, centre - facing * 0.75f, 0.1f, Shade);
+        }
         var feed = centre + facing * 2.6f;
         steel.Cylinder(feed, 0.25f, 0.7f, White, tilt, 8);
         for (var i = 0; i < 3; i++)
