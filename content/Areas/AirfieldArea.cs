@@ -61,7 +61,7 @@ internal static class AirfieldArea
         cover.SandbagArc(new Vector3(30f, 0f, -4f), 3f, 200f, 340f);
         Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(-40f, 0f, -6f), 0f, true);
         a.Solid("Watchtower", new Vector3(-40f, 3.8f, -6f), new Vector3(3.2f, 7.6f, 3.2f));
-        cover.Lamps(0f, new Vector3(-4.5f, 0f, -36f), new Vector3(-4.5f, 0f, -18f));
+        cover.Lamps(0f, new Vector3(-4.5f, 0f, -28f), new Vector3(-4.5f, 0f, -15f));
     }
 
     // The two hangars, a workbench with the gun's place in the west one and stores in the east one.

@@ -33,7 +33,7 @@ internal static class MountainPassArea
     {
         var a = new AreaBuilder(scene, level, "Mountain Pass", m, 1404);
         a.Ground(m.Scree);
-        a.Hills(16, 175f, 60f);
+        a.Hills(16, 175f, 42f);
         a.Bounds(120f);
         var track = new (Vector3, Vector2, float)[Road.Length - 1];
         for (var i = 0; i < Road.Length - 1; i++)
