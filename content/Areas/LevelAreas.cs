@@ -24,6 +24,11 @@ internal static class LevelAreas
             case 8: HillCampArea.Build(scene, content, m); break;
             case 9: ArmouredColumnArea.Build(scene, content, m); break;
             case 10: RiverBaseArea.Build(scene, content, m); break;
+            case 11: RadarStationArea.Build(scene, content, m); break;
+            case 12: AirfieldArea.Build(scene, content, m); break;
+            case 13: AmmunitionDepotArea.Build(scene, content, m); break;
+            case 14: MountainPassArea.Build(scene, content, m); break;
+            case 15: CommandBunkerArea.Build(scene, content, m); break;
         }
     }
 }

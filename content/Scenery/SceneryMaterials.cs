@@ -10,6 +10,12 @@ public sealed class SceneryMaterials
     public Material Gravel { get; } = new("Gravel", MaterialKind.Ground, Color.FromHex(0x948C7C)) { DetailColor = Color.FromHex(0x7A7466) };
     public Material Hill { get; } = new("Hill", MaterialKind.Ground, Color.FromHex(0x6E6A50)) { DetailColor = Color.FromHex(0x56663A) };
     public Material DryGround { get; } = new("Dry ground", MaterialKind.Ground, Color.FromHex(0x9A8561)) { DetailColor = Color.FromHex(0x7A7446) };
+    /// <summary>Mown grass between an airfield's paved strips.</summary>
+    public Material Grass { get; } = new("Grass", MaterialKind.Ground, Color.FromHex(0x6A7446)) { DetailColor = Color.FromHex(0x4C6030) };
+    /// <summary>Stony mountain ground, greyer and barer than the lowland dirt.</summary>
+    public Material Scree { get; } = new("Scree", MaterialKind.Ground, Color.FromHex(0x857D6E)) { DetailColor = Color.FromHex(0x66684F) };
+    /// <summary>Weathered cliff faces: grainy greys rather than the concrete's panel lines.</summary>
+    public Material CliffRock { get; } = new("Cliff rock", MaterialKind.Sand, Color.FromHex(0x8E877C)) { TextureScale = 0.5f };
     public Material Asphalt { get; } = new("Asphalt", MaterialKind.Asphalt, Color.FromHex(0x47484A));
     public Material Concrete { get; } = new("Concrete", MaterialKind.Concrete, Color.FromHex(0xA8A296));
     public Material Plaster { get; } = new("Plaster", MaterialKind.Concrete, Color.FromHex(0xC9B99A)) { TextureScale = 1.5f };

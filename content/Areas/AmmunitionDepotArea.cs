@@ -1,0 +1,118 @@
+using System.Numerics;
+using Ridgeback.Content.Areas.Props;
+using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Content.Areas;
+
+/// <summary>
+/// Level 13's place: an ammunition depot in a dry valley. The road from the spawn reaches a walled
+/// compound at a gatehouse; a concrete lane runs north between two rows of grassed, earth-covered
+/// stores with blast walls between them, to the ammunition room at its head, a red-banded concrete
+/// block whose front faces the lane at (0, 0, 66). Loading cover (crates, drums, sandbags) lines the
+/// lane. The helicopter lands on the pad outside the wall, west of the road, at (−30, 0, −28).
+/// </summary>
+internal static class AmmunitionDepotArea
+{
+    private const float South = -12f, North = 84f, West = -48f, East = 48f;
+    private const float RowX = 24f;
+    private static readonly float[] RowZ = { 10f, 32f, 54f };
+    public static readonly Vector3 AmmunitionRoom = new(0f, 0f, 72f);
+
+    public static void Build(Scene scene, SceneObject level, SceneryMaterials m)
+    {
+        var a = new AreaBuilder(scene, level, "Ammunition Depot", m, 1303);
+        a.Ground(m.Sandbag);
+        a.Hills(13, 170f, 35f);
+        a.Bounds(120f);
+        a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(0f, 0f, -66f), new Vector2(7f, 108f), 0f));
+        a.Flat("Lane", m.Concrete, 0.025f, (new Vector3(0f, 0f, 30f), new Vector2(12f, 84f), 0f), (new Vector3(0f, 0f, AmmunitionRoom.Z - 10f), new Vector2(26f, 10f), 0f));
+        var cover = new FieldCover(a);
+        Perimeter(a, cover);
+        cover.Sign(new Vector3(-6f, 0f, -22f), 10f);
+        Stores(a);
+        AmmunitionRoomBlock(a);
+        Cover(a, cover);
+        HelipadMeshes.Place(a, new Vector3(-30f, 0f, -28f), 0f);
+        a.Trees(18, 22, at => (at.X > West - 6f && at.X < East + 6f && at.Z > South - 6f && at.Z < North + 6f) || MathF.Abs(at.X) < 7f
+            || Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(-30f, -28f)) < 14f);
+    }
+
+    private static void Perimeter(AreaBuilder a, FieldCover cover)
+    {
+        var m = a.M;
+        cover.Wall(new Vector3(West, 0f, South), new Vector3(-6f, 0f, South));
+        cover.Wall(new Vector3(6f, 0f, South), new Vector3(East, 0f, South));
+        cover.Wall(new Vector3(West, 0f, North), new Vector3(East, 0f, North));
+        cover.Wall(new Vector3(West, 0f, South), new Vector3(West, 0f, North));
+        cover.Wall(new Vector3(East, 0f, South), new Vector3(East, 0f, North));
+        a.Building("Gatehouse", Structures.Block(m, m.Concrete, new Vector3(8f, 3.5f, 5f), 1), new Vector3(12f, 0f, -4f), 90f, new Vector3(8f, 3.5f, 5f));
+        a.Building("Guard Barracks", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-34f, 0f, -2f), 180f, new Vector3(12f, 4f, 7f));
+        var barrier = PropMeshes.Barrier();
+        foreach (var (x, z) in new[] { (-3.2f, -18f), (3.2f, -22f) })
+        {
+            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
+            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
+        }
+        foreach (var (x, z) in new[] { (West + 3f, South + 3f), (East - 3f, South + 3f), (West + 3f, North - 3f), (East - 3f, North - 3f) })
+        {
+            Structures.Tower(m, 6f).Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, z), 0f, true);
+            a.Solid("Watchtower", new Vector3(x, 4.3f, z), new Vector3(3.2f, 8.6f, 3.2f));
+        }
+    }
+
+    // Two rows of earth-covered stores facing the lane, blast walls in the gaps between them.
+    private static void Stores(AreaBuilder a)
+    {
+        var wall = AmmoBunkerMeshes.BlastWall();
+        var number = 1;
+        foreach (var z in RowZ)
+        {
+            AmmoBunkerMeshes.Place(a, $"Store {number++}", new Vector3(-RowX - 3f, 0f, z), -90f);
+            AmmoBunkerMeshes.Place(a, $"Store {number++}", new Vector3(RowX + 3f, 0f, z), 90f);
+        }
+        for (var i = 0; i < RowZ.Length - 1; i++)
+        {
+            var z = (RowZ[i] + RowZ[i + 1]) * 0.5f;
+            AmmoBunkerMeshes.BlastWalls(a, wall, new Vector3(-RowX - 12f, 0f, z), new Vector3(-RowX + 6f, 0f, z));
+            AmmoBunkerMeshes.BlastWalls(a, wall, new Vector3(RowX - 6f, 0f, z), new Vector3(RowX + 12f, 0f, z));
+        }
+        // Walls screen the last stores from the ammunition room's yard.
+        AmmoBunkerMeshes.BlastWalls(a, wall, new Vector3(-RowX - 12f, 0f, RowZ[^1] + 11f), new Vector3(-RowX + 6f, 0f, RowZ[^1] + 11f));
+        AmmoBunkerMeshes.BlastWalls(a, wall, new Vector3(RowX - 6f, 0f, RowZ[^1] + 11f), new Vector3(RowX + 12f, 0f, RowZ[^1] + 11f));
+    }
+
+    // The ammunition room: a heavy concrete block with a red band, a loading dock and a blast wall either side.
+    private static void AmmunitionRoomBlock(AreaBuilder a)
+    {
+        var m = a.M;
+        var size = new Vector3(14f, 5f, 9f);
+        var room = Structures.Block(m, m.Concrete, size, 1);
+        room.For(m.BarrelRed).Box(new Vector3(0f, size.Y - 0.6f, 0f), new Vector3(size.X + 0.06f, 0.5f, size.Z + 0.06f), Color.White);
+        room.For(m.Trim).Box(new Vector3(0f, 0.3f, -size.Z * 0.5f - 1.2f), new Vector3(6f, 0.6f, 2.4f), Color.White);
+        a.Building("Ammunition Room", room, AmmunitionRoom, 0f, size);
+        a.Solid("Loading Dock", AmmunitionRoom + new Vector3(0f, 0.3f, -size.Z * 0.5f - 1.2f), new Vector3(6f, 0.6f, 2.4f));
+        var wall = AmmoBunkerMeshes.BlastWall();
+        AmmoBunkerMeshes.BlastWalls(a, wall, AmmunitionRoom + new Vector3(-size.X * 0.5f - 7f, 0f, -2f), AmmunitionRoom + new Vector3(-size.X * 0.5f - 1f, 0f, -2f));
+        AmmoBunkerMeshes.BlastWalls(a, wall, AmmunitionRoom + new Vector3(size.X * 0.5f + 1f, 0f, -2f), AmmunitionRoom + new Vector3(size.X * 0.5f + 7f, 0f, -2f));
+    }
+
+    // Crates and drums waiting to be loaded along the lane, sandbag posts at the gate and the lane's head.
+    private static void Cover(AreaBuilder a, FieldCover cover)
+    {
+        var m = a.M;
+        cover.SandbagArc(new Vector3(-8f, 0f, -6f), 3f, 200f, 340f);
+        cover.SandbagArc(new Vector3(0f, 0f, 52f), 4f, 200f, 340f);
+        cover.SandbagLine(new Vector3(-10f, 0f, 24f), new Vector3(-10f, 0f, 18f));
+        cover.SandbagLine(new Vector3(10f, 0f, 44f), new Vector3(10f, 0f, 38f));
+        foreach (var (x, z, yaw) in new[] { (-9f, 4f, 90f), (9f, 14f, 80f), (-9f, 36f, 95f), (8f, 26f, 0f), (-8f, 48f, 10f), (9f, 58f, 90f) })
+            cover.CrateStack(new Vector3(x, 0f, z), yaw);
+        cover.Crates(new Vector3(-12f, 0f, 10f), new Vector3(12f, 0f, 32f), new Vector3(-13f, 0f, 54f), new Vector3(14f, 0f, 54f), new Vector3(-6f, 0f, 62f));
+        cover.Drums(m.BarrelOlive, new Vector3(11f, 0f, 2f), 6);
+        cover.Drums(m.BarrelOlive, new Vector3(-13f, 0f, 42f), 4);
+        cover.Drums(m.BarrelRed, new Vector3(12f, 0f, 62f), 3);
+        cover.Drums(m.BarrelBlue, new Vector3(-40f, 0f, 76f), 5);
+        cover.Lamps(0f, new Vector3(-7f, 0f, 0f), new Vector3(7f, 0f, 20f), new Vector3(-7f, 0f, 42f), new Vector3(7f, 0f, 64f), new Vector3(4.5f, 0f, -30f));
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Ridgeback.Engine.Rendering;
+
+namespace Ridgeback.Content.Areas.Props;
+
+/// <summary>Turns and beams the prop builders share.</summary>
+internal static class Shapes
+{
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+    public static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+    public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+
+    /// <summary>A square bar from one point to another (struts, guy wires, rails).</summary>
+    public static MeshBuilder Beam(this MeshBuilder b, Vector3 from, Vector3 to, float thickness, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        var direction = along / length;
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        var turn = axis.LengthSquared() < 1e-8f
+            ? (direction.Y > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(direction.Y, -1f, 1f)));
+        return b.Box((from + to) * 0.5f, new Vector3(thickness, length, thickness), color, turn);
+    }
+
+    /// <summary>A point of a prop placed at <paramref name="origin"/> turned by <paramref name="yaw"/>, in the level's coordinates.</summary>
+    public static Vector3 At(Vector3 origin, float yaw, Vector3 local) => origin + Vector3.Transform(local, Yaw(yaw));
+}
