@@ -6,12 +6,14 @@ using Ridgeback.Game.Tests.LevelFlow;
 
 namespace Ridgeback.Game.Tests.Scenes;
 
-/// <summary>Every level's place: the player lands on open ground at the spawn, and the place stays cheap to draw.</summary>
+/// <summary>Every level's place: the player lands on open ground at the spawn, and the place is sound and cheap to draw.</summary>
 public class LevelPlaceTests
 {
     // Well above what a level's view holds; a place over it would drop the frame rate under the software GL.
     private const int TriangleBudget = 40_000;
     private const int MeshBudget = 250;
+    // Less than this is a bare spawn pad, not a place.
+    private const int SmallestPlace = 5_000;
 
     public static TheoryData<int> Levels() => new(Enumerable.Range(1, 15));
 
@@ -38,17 +40,35 @@ public class LevelPlaceTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void The_place_stays_within_the_drawing_budget(int levelNumber)
+    public void The_level_has_a_place_within_the_drawing_budget(int levelNumber)
     {
         using var level = LevelHost.Start(levelNumber);
+        var drawn = ShownRenderers(level).Where(r => r.Enabled && r.Owner.ActiveInHierarchy && r.Mesh is not null).ToList();
+
+        Assert.InRange(drawn.Sum(r => r.Mesh!.TriangleCount), SmallestPlace, TriangleBudget);
+        Assert.InRange(drawn.Count, 0, MeshBudget);
+    }
+
+    // One bad vertex gives a merged batch endless bounds, and culling then hides the whole batch.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_mesh_of_the_place_has_finite_bounds(int levelNumber)
+    {
+        using var level = LevelHost.Start(levelNumber);
+        var broken = ShownRenderers(level).Where(r => r.Mesh is not null && !(Finite(r.Mesh.Bounds.Min) && Finite(r.Mesh.Bounds.Max))).Select(r => r.Owner.Name).ToList();
+        Assert.Empty(broken);
+    }
+
+    /// <summary>The renderers of the level's own content, once the briefing is confirmed and it shows.</summary>
+    private static List<MeshRenderer> ShownRenderers(LevelHost level)
+    {
         level.Begin();
         var container = level.Flow.LevelContainer!;
         var content = Enumerable.Range(0, container.ChildCount).Select(container.GetChild).Single(c => c.ActiveSelf);
         var renderers = new List<MeshRenderer>();
         content.GetComponentsInChildren(renderers);
-        var drawn = renderers.Where(r => r.Enabled && r.Owner.ActiveInHierarchy && r.Mesh is not null).ToList();
-
-        Assert.InRange(drawn.Sum(r => r.Mesh!.TriangleCount), 0, TriangleBudget);
-        Assert.InRange(drawn.Count, 0, MeshBudget);
+        return renderers;
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
