@@ -5,7 +5,7 @@ namespace Ridgeback.Bench;
 
 public static class Program
 {
-    /// <summary>"frames [N]" times whole desktop frames (needs a display: run under xvfb-run); anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>"frames [N] [level L]" times whole desktop frames (needs a display: run under xvfb-run); anything else goes to BenchmarkDotNet.</summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "frames") return WholeFrameBenchmark.Run(args.Skip(1).ToArray());

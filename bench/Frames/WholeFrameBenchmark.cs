@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
+using Ridgeback.Engine.UI;
 
 namespace Ridgeback.Bench.Frames;
 
 /// <summary>
 /// Whole frames of the demo scene at 1280×720 with shadows, vsync off: engine step, culling, shadow
 /// pass, cameras, particles, the play screen's UI and presenting. Then the same meshes drawn by a bare
-/// raylib loop with one DrawModel call each, for comparison.
+/// raylib loop with one DrawModel call each, for comparison. With "level N" it times level N instead,
+/// from its spawn once the briefing is confirmed.
 /// </summary>
 public static class WholeFrameBenchmark
 {
@@ -16,7 +18,13 @@ public static class WholeFrameBenchmark
     public static int Run(string[] args)
     {
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
-        var ours = RunHost(frames);
+        var at = Array.IndexOf(args, "level");
+        if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var level))
+        {
+            Console.WriteLine(RunHost(new DesktopOptions { Level = level, Difficulty = 0, Frames = frames }, frames, $"level {level}"));
+            return 0;
+        }
+        var ours = RunHost(new DesktopOptions { Demo = true, Frames = frames }, frames, "renderer (demo, shadows)");
         var bare = BareRaylibLoop.Run(frames, WarmUpFrames);
         Console.WriteLine();
         Console.WriteLine(ours);
@@ -25,13 +33,13 @@ public static class WholeFrameBenchmark
         return 0;
     }
 
-    private static FrameTimes RunHost(int frames)
+    private static FrameTimes RunHost(DesktopOptions options, int frames, string name)
     {
         var data = Directory.CreateTempSubdirectory("ridgeback-bench").FullName;
-        var host = new DesktopHost(new DesktopOptions { Demo = true, Frames = frames, DataDir = data });
+        var host = new DesktopHost(options with { DataDir = data });
         try
         {
-            return RunFrames(host, frames);
+            return RunFrames(host, frames, name);
         }
         finally
         {
@@ -40,11 +48,12 @@ public static class WholeFrameBenchmark
         }
     }
 
-    private static FrameTimes RunFrames(DesktopHost host, int frames)
+    private static FrameTimes RunFrames(DesktopHost host, int frames, string name)
     {
         // Opening adds the desktop services, as in the game: input, the UI renderer, sound.
         host.Open();
         host.Start();
+        if (host.Options.Level is not null) ConfirmBriefing(host);
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
         var times = new double[frames];
         var watch = new Stopwatch();
@@ -56,8 +65,19 @@ public static class WholeFrameBenchmark
             times[i] = watch.Elapsed.TotalMilliseconds;
         }
         var s = host.Renderer.LastFrame;
-        Console.WriteLine($"demo: {s.VisibleItems} visible items, {s.DrawCalls} draw calls ({s.InstancedDrawCalls} instanced), {s.Triangles} triangles, {s.ShadowCasters} shadow casters, {s.Particles} particles, {host.Services.Count} desktop services");
+        Console.WriteLine($"{name}: {s.VisibleItems} visible items, {s.DrawCalls} draw calls ({s.InstancedDrawCalls} instanced), {s.Triangles} triangles, {s.ShadowCasters} shadow casters, {s.Particles} particles, {host.Services.Count} desktop services");
         cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        return new FrameTimes("renderer (demo, shadows)", times, cpu.TotalMilliseconds / frames);
+        return new FrameTimes(name, times, cpu.TotalMilliseconds / frames);
+    }
+
+    /// <summary>Runs frames until the typed briefing offers its OK button, and presses it.</summary>
+    private static void ConfirmBriefing(DesktopHost host)
+    {
+        for (var i = 0; i < 3000; i++)
+        {
+            host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
+            if (host.Runtime.CurrentScene?.TryGetSystem<UiSystem>()?.Press("OK") == true) return;
+        }
+        throw new InvalidOperationException("The level's briefing never offered OK.");
     }
 }
