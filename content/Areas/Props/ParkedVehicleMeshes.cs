@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Areas.Props;
 
@@ -16,8 +17,6 @@ internal static class ParkedVehicleMeshes
     public static readonly Vector3 JeepSize = new(1.9f, 1.9f, 4f);
     public static readonly Vector3 TruckSize = new(2.5f, 3.6f, 7.2f);
     public static readonly Vector3 ArmouredCarSize = new(2.6f, 2.7f, 6f);
-
-    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
     public static StructureBuilder Jeep(SceneryMaterials m)
     {
