@@ -58,8 +58,7 @@ internal static class AirfieldArea
         a.Building("Checkpoint Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(8f, 0f, -6f), -90f, new Vector3(3f, 2.8f, 3f));
         CoverPlacer.SandbagArc(a, new Vector3(-8f, 0f, -4f), 3f, 200f, 340f);
         CoverPlacer.SandbagArc(a, new Vector3(30f, 0f, -4f), 3f, 200f, 340f);
-        Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(-40f, 0f, -6f), 0f, true);
-        a.Solid("Watchtower", new Vector3(-40f, 3.8f, -6f), new Vector3(3.2f, 7.6f, 3.2f));
+        CoverPlacer.Watchtower(a, new Vector3(-40f, 0f, -6f), 5f);
         CoverPlacer.Lamps(a, (new Vector3(-4.5f, 0f, -28f), 0f), (new Vector3(-4.5f, 0f, -15f), 0f));
     }
 
@@ -109,12 +108,9 @@ internal static class AirfieldArea
         CoverPlacer.Crates(a, 1.2f, new Vector3(-24f, 0f, 26f), new Vector3(10f, 0f, 26f), new Vector3(34f, 0f, 14f));
         CoverPlacer.Drums(a, m.BarrelRed, new Vector3(-12f, 0f, 24f), 3);
         CoverPlacer.Drums(a, m.BarrelBlue, new Vector3(20f, 0f, 12f), 5);
-        var barrier = PropMeshes.Barrier();
-        foreach (var (x, z, yaw) in new[] { (-34f, 4f, 10f), (-2f, 28f, 0f), (30f, 20f, 90f), (40f, 36f, 90f) })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), yaw);
-            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f), yaw);
-        }
+        CoverPlacer.Barriers(a, 10f, new Vector3(-34f, 0f, 4f));
+        CoverPlacer.Barriers(a, 0f, new Vector3(-2f, 0f, 28f));
+        CoverPlacer.Barriers(a, 90f, new Vector3(30f, 0f, 20f), new Vector3(40f, 0f, 36f));
         a.Building("Crew Block", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-56f, 0f, 20f), -90f, new Vector3(12f, 4f, 7f));
         a.Building("Stores", Structures.Shed(m, new Vector3(8f, 3.5f, 6f)), new Vector3(16f, 0f, 44f), 0f, new Vector3(8f, 4.2f, 6f));
         CoverPlacer.Lamps(a, (new Vector3(-46f, 0f, 10f), 90f), (new Vector3(-20f, 0f, 10f), 90f), (new Vector3(12f, 0f, 10f), 90f), (new Vector3(36f, 0f, 30f), 90f));

@@ -48,17 +48,9 @@ internal static class AmmunitionDepotArea
         CoverPlacer.Wall(a, new Vector3(East, 0f, South), new Vector3(East, 0f, North));
         a.Building("Gatehouse", Structures.Block(m, m.Concrete, new Vector3(8f, 3.5f, 5f), 1), new Vector3(12f, 0f, -4f), 90f, new Vector3(8f, 3.5f, 5f));
         a.Building("Guard Barracks", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-34f, 0f, -2f), 180f, new Vector3(12f, 4f, 7f));
-        var barrier = PropMeshes.Barrier();
-        foreach (var (x, z) in new[] { (-3.2f, -18f), (3.2f, -22f) })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
-        }
+        CoverPlacer.Barriers(a, 0f, new Vector3(-3.2f, 0f, -18f), new Vector3(3.2f, 0f, -22f));
         foreach (var (x, z) in new[] { (West + 3f, South + 3f), (East - 3f, South + 3f), (West + 3f, North - 3f), (East - 3f, North - 3f) })
-        {
-            Structures.Tower(m, 6f).Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, z), 0f, true);
-            a.Solid("Watchtower", new Vector3(x, 4.3f, z), new Vector3(3.2f, 8.6f, 3.2f));
-        }
+            CoverPlacer.Watchtower(a, new Vector3(x, 0f, z), 6f);
     }
 
     // Two rows of earth-covered stores facing the lane, blast walls in the gaps between them.

@@ -42,27 +42,17 @@ internal static class CommandBunkerArea
     private static void Approach(AreaBuilder a)
     {
         var m = a.M;
-        var barrier = PropMeshes.Barrier();
-        foreach (var (x, z) in new[] { (-4.5f, -26f), (-1.5f, -26f), (1.5f, -20f), (4.5f, -20f), (-4.5f, -14f), (-1.5f, -14f) })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
-        }
+        CoverPlacer.Barriers(a, 0f, new Vector3(-4.5f, 0f, -26f), new Vector3(-1.5f, 0f, -26f), new Vector3(1.5f, 0f, -20f), new Vector3(4.5f, 0f, -20f),
+            new Vector3(-4.5f, 0f, -14f), new Vector3(-1.5f, 0f, -14f));
         CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(-5f, 0f, South));
         CoverPlacer.Wall(a, new Vector3(5f, 0f, South), new Vector3(East, 0f, South));
         CoverPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North));
         CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(West, 0f, North));
         CoverPlacer.Wall(a, new Vector3(East, 0f, South), new Vector3(East, 0f, North));
         foreach (var x in new[] { -8f, 8f })
-        {
-            Structures.Tower(m, 6f).Place(a.Scene, a.Area, "Gate Tower", new Vector3(x, 0f, South + 2.5f), 0f, true);
-            a.Solid("Gate Tower", new Vector3(x, 4.3f, South + 2.5f), new Vector3(3.2f, 8.6f, 3.2f));
-        }
+            CoverPlacer.Watchtower(a, new Vector3(x, 0f, South + 2.5f), 6f, name: "Gate Tower");
         foreach (var (x, z) in new[] { (West + 3f, North - 3f), (East - 3f, North - 3f) })
-        {
-            Structures.Tower(m, 6f).Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, z), 45f, true);
-            a.Solid("Watchtower", new Vector3(x, 4.3f, z), new Vector3(3.2f, 8.6f, 3.2f), 45f);
-        }
+            CoverPlacer.Watchtower(a, new Vector3(x, 0f, z), 6f, 45f);
         CoverPlacer.SandbagArc(a, new Vector3(-12f, 0f, -14f), 3f, 200f, 340f);
         CoverPlacer.Lamps(a, (new Vector3(6.5f, 0f, -30f), 0f), (new Vector3(-5.5f, 0f, -4f), 0f), (new Vector3(5.5f, 0f, 14f), 0f), (new Vector3(-5.5f, 0f, 32f), 0f));
     }

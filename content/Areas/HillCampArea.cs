@@ -107,7 +107,7 @@ internal static class HillCampArea
         CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(7f, 0f, 22f), new Vector3(7.7f, 0f, 22.5f), new Vector3(-24f, 0f, 2f), new Vector3(-24.6f, 0f, 2.6f));
         var logs = new MeshBuilder();
         foreach (var (x, z, yaw) in new[] { (0f, 3.6f, 0f), (4.4f, 6.2f, 80f), (-0.6f, 8.3f, 150f) })
-            logs.Cylinder(new Vector3(x, 0.2f, z), 0.2f, 2f, Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f), 8);
+            logs.Cylinder(new Vector3(x, 0.2f, z), 0.2f, 2f, Color.White, ShapeMath.Yaw(yaw) * ShapeMath.Roll(90f), 8);
         a.Piece("Log Seats", logs.Build("log seats"), m.Bark, Vector3.Zero, 0f);
     }
 

@@ -125,6 +125,6 @@ internal static class MotorPoolArea
         }
         CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(31f, 0f, 10f), new Vector3(31.7f, 0f, 10.4f), new Vector3(-37.5f, 0f, 26f), new Vector3(-37f, 0f, 25.2f), new Vector3(8f, 0f, 56f), new Vector3(44f, 0f, 56f), new Vector3(43.2f, 0f, 56.4f));
         CoverPlacer.Crates(a, 1.2f, new Vector3(38f, 0f, 40f), new Vector3(39.3f, 0f, 40.2f), new Vector3(38.5f, 0f, 38.8f), new Vector3(20f, 0f, 44f), new Vector3(2f, 0f, 24f), new Vector3(-30f, 0f, 42f));
-        a.Piece("Crate", PropMeshes.Crate(0.8f), m.CrateWood, new Vector3(38.6f, 1.2f, 40.1f), 20f);
+        CoverPlacer.Crates(a, 0.8f, new Vector3(38.6f, 1.2f, 40.1f));
     }
 }

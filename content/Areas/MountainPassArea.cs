@@ -60,12 +60,7 @@ internal static class MountainPassArea
     private static void Checkpoint(AreaBuilder a)
     {
         var m = a.M;
-        var barrier = PropMeshes.Barrier();
-        foreach (var x in new[] { -9f, -3.5f })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, -4f), 8f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, -4f), new Vector3(3f, 0.9f, 0.6f), 8f);
-        }
+        CoverPlacer.Barriers(a, 8f, new Vector3(-9f, 0f, -4f), new Vector3(-3.5f, 0f, -4f));
         CoverPlacer.SandbagArc(a, new Vector3(-14f, 0f, 4f), 3f, 200f, 340f);
         CoverPlacer.SandbagArc(a, new Vector3(1f, 0f, 6f), 3f, 200f, 340f);
         Structures.TruckWreck(m).Place(a.Scene, a.Area, "Truck Wreck", new Vector3(-1f, 0f, 18f), 155f, true);
@@ -82,8 +77,7 @@ internal static class MountainPassArea
         var tent = Structures.Tent(m, new Vector3(4f, 2.4f, 5f));
         foreach (var (x, z, yaw) in new[] { (-22f, 48f, 80f), (-24f, 58f, 95f), (-20f, 68f, 70f), (-8f, 72f, 0f) })
             a.Building("Tent", tent, new Vector3(x, 0f, z), yaw, new Vector3(4f, 2.4f, 5f));
-        Structures.Tower(m, 5f, roofed: false).Place(a.Scene, a.Area, "Lookout", new Vector3(28f, 0f, 44f), 15f, true);
-        a.Solid("Lookout", new Vector3(28f, 3.05f, 44f), new Vector3(3.2f, 6.1f, 3.2f), 15f);
+        CoverPlacer.Watchtower(a, new Vector3(28f, 0f, 44f), 5f, 15f, roofed: false, name: "Lookout");
         CoverPlacer.SandbagArc(a, new Vector3(8f, 0f, 44f), 3.5f, 200f, 340f);
         CoverPlacer.SandbagArc(a, Hut + new Vector3(0f, 0f, -6f), 4f, 200f, 340f);
         CoverPlacer.SandbagLine(a, new Vector3(-14f, 0f, 40f), new Vector3(-8f, 0f, 42f));

@@ -54,7 +54,7 @@ internal static class QuarryCampArea
             a.Piece("Quarry Face", QuarryMeshes.Face(seed++), m.Rock, at, yaw);
             // The collider takes in the scree's lower half, so nobody stands inside the slope.
             var depth = QuarryMeshes.FaceDepth + QuarryMeshes.ScreeDepth * 0.5f;
-            var toCentre = Vector3.Transform(new Vector3(0f, 8f, QuarryMeshes.FaceDepth - depth * 0.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f));
+            var toCentre = Vector3.Transform(new Vector3(0f, 8f, QuarryMeshes.FaceDepth - depth * 0.5f), ShapeMath.Yaw(yaw));
             a.Solid("Quarry Face", at + toCentre, new Vector3(QuarryMeshes.FaceWidth + 0.4f, 16f, depth), yaw);
         }
     }

@@ -53,10 +53,7 @@ internal static class RadarStationArea
         a.Solid("Boom Post", new Vector3(RoadX + 5.2f, 0.45f, South - 2f), new Vector3(0.6f, 0.9f, 3f));
 
         foreach (var (x, z) in new[] { (West + 3f, South + 3f), (East - 3f, North - 3f) })
-        {
-            Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, z), 45f, true);
-            a.Solid("Watchtower", new Vector3(x, 3.8f, z), new Vector3(3.2f, 7.6f, 3.2f), 45f);
-        }
+            CoverPlacer.Watchtower(a, new Vector3(x, 0f, z), 5f, 45f);
     }
 
     // The dish in the middle of the yard, the radome behind it and the guyed masts in two corners.

@@ -54,7 +54,7 @@ internal static class CliffMeshes
             var along = to - from;
             var count = Math.Max(1, (int)MathF.Ceiling(along.Length() / (Length - 2f)));
             // Local +X runs along the line, so the face (local −Z) looks across the pass.
-            var yaw = -MathF.Atan2(along.Z, along.X) * 180f / MathF.PI;
+            var yaw = YawAlong(along);
             for (var k = 0; k < count; k++)
             {
                 var at = from + along * ((k + 0.5f) / count);
