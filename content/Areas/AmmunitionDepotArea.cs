@@ -41,11 +41,7 @@ internal static class AmmunitionDepotArea
     private static void Perimeter(AreaBuilder a)
     {
         var m = a.M;
-        CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(-6f, 0f, South));
-        CoverPlacer.Wall(a, new Vector3(6f, 0f, South), new Vector3(East, 0f, South));
-        CoverPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North));
-        CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(West, 0f, North));
-        CoverPlacer.Wall(a, new Vector3(East, 0f, South), new Vector3(East, 0f, North));
+        CoverPlacer.CompoundWall(a, West, East, South, North, -6f, 6f);
         a.Building("Gatehouse", Structures.Block(m, m.Concrete, new Vector3(8f, 3.5f, 5f), 1), new Vector3(12f, 0f, -4f), 90f, new Vector3(8f, 3.5f, 5f));
         a.Building("Guard Barracks", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-34f, 0f, -2f), 180f, new Vector3(12f, 4f, 7f));
         CoverPlacer.Barriers(a, 0f, new Vector3(-3.2f, 0f, -18f), new Vector3(3.2f, 0f, -22f));

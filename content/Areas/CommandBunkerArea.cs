@@ -41,14 +41,9 @@ internal static class CommandBunkerArea
     // Staggered barriers make a chicane on the road before the gate; two towers stand over it.
     private static void Approach(AreaBuilder a)
     {
-        var m = a.M;
         CoverPlacer.Barriers(a, 0f, new Vector3(-4.5f, 0f, -26f), new Vector3(-1.5f, 0f, -26f), new Vector3(1.5f, 0f, -20f), new Vector3(4.5f, 0f, -20f),
             new Vector3(-4.5f, 0f, -14f), new Vector3(-1.5f, 0f, -14f));
-        CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(-5f, 0f, South));
-        CoverPlacer.Wall(a, new Vector3(5f, 0f, South), new Vector3(East, 0f, South));
-        CoverPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North));
-        CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(West, 0f, North));
-        CoverPlacer.Wall(a, new Vector3(East, 0f, South), new Vector3(East, 0f, North));
+        CoverPlacer.CompoundWall(a, West, East, South, North, -5f, 5f);
         foreach (var x in new[] { -8f, 8f })
             CoverPlacer.Watchtower(a, new Vector3(x, 0f, South + 2.5f), 6f, name: "Gate Tower");
         foreach (var (x, z) in new[] { (West + 3f, North - 3f), (East - 3f, North - 3f) })

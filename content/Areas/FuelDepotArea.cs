@@ -44,9 +44,9 @@ internal static class FuelDepotArea
         CoverPlacer.Fence(a, panel, new Vector3(West, 0f, South), new Vector3(-GateHalf, 0f, South));
         CoverPlacer.Fence(a, panel, new Vector3(GateHalf, 0f, South), new Vector3(East, 0f, South));
         // The sides and back are the old depot's concrete wall.
-        CoverPlacer.Wall(a, new Vector3(West, 0f, South + 0.3f), new Vector3(West, 0f, North), true);
-        CoverPlacer.Wall(a, new Vector3(East, 0f, South + 0.3f), new Vector3(East, 0f, North), true);
-        CoverPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North), true);
+        CoverPlacer.Wall(a, new Vector3(West, 0f, South + 0.3f), new Vector3(West, 0f, North));
+        CoverPlacer.Wall(a, new Vector3(East, 0f, South + 0.3f), new Vector3(East, 0f, North));
+        CoverPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North));
         // The two gate leaves stand open into the yard.
         foreach (var (x, yaw) in new[] { (-GateHalf + 1.2f, -70f), (GateHalf - 1.2f, 70f) })
         {

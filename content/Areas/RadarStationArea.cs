@@ -39,11 +39,7 @@ internal static class RadarStationArea
     private static void Perimeter(AreaBuilder a)
     {
         var m = a.M;
-        CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(RoadX - 5f, 0f, South));
-        CoverPlacer.Wall(a, new Vector3(RoadX + 5f, 0f, South), new Vector3(East, 0f, South));
-        CoverPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North));
-        CoverPlacer.Wall(a, new Vector3(West, 0f, South), new Vector3(West, 0f, North));
-        CoverPlacer.Wall(a, new Vector3(East, 0f, South), new Vector3(East, 0f, North));
+        CoverPlacer.CompoundWall(a, West, East, South, North, RoadX - 5f, RoadX + 5f);
 
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(RoadX + 8.5f, 0f, South - 4.5f), -90f, new Vector3(3f, 2.8f, 3f));
         // The boom stands raised beside its post, so the road through the gate is open.

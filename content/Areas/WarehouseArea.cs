@@ -40,11 +40,7 @@ internal static class WarehouseArea
     private static void Perimeter(AreaBuilder a)
     {
         var m = a.M;
-        CoverPlacer.Wall(a, new Vector3(-Half, 0f, Front), new Vector3(-5f, 0f, Front), true);
-        CoverPlacer.Wall(a, new Vector3(5f, 0f, Front), new Vector3(Half, 0f, Front), true);
-        CoverPlacer.Wall(a, new Vector3(-Half, 0f, Front), new Vector3(-Half, 0f, Back), true);
-        CoverPlacer.Wall(a, new Vector3(Half, 0f, Front), new Vector3(Half, 0f, Back), true);
-        CoverPlacer.Wall(a, new Vector3(-Half, 0f, Back), new Vector3(Half, 0f, Back), true);
+        CoverPlacer.CompoundWall(a, -Half, Half, Front, Back, -5f, 5f);
         var post = new MeshBuilder().Box(new Vector3(0f, 1.6f, 0f), new Vector3(0.6f, 3.2f, 0.6f), Color.White).Build("gate pier");
         foreach (var x in new[] { -5f, 5f })
         {

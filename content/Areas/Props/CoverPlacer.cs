@@ -131,21 +131,29 @@ internal static class CoverPlacer
     }
 
     /// <summary>
-    /// A wired wall round a rectangle centred on x 0, its sides whole four-metre segments long, with a gate in
-    /// the middle of the south side where segments within <paramref name="gateHalf"/> of x 0 are left out.
-    /// Returns the half-width of the opening the segments really leave.
+    /// A wired wall round a rectangle with a gate in its south side from <paramref name="gateWest"/> to
+    /// <paramref name="gateEast"/>, each run turned so its wire leans out of the compound.
+    /// </summary>
+    public static void CompoundWall(AreaBuilder a, float west, float east, float south, float north, float gateWest, float gateEast, string name = "Wall")
+    {
+        Wall(a, new Vector3(west, 0f, south), new Vector3(gateWest, 0f, south), name: name);
+        Wall(a, new Vector3(gateEast, 0f, south), new Vector3(east, 0f, south), name: name);
+        Wall(a, new Vector3(east, 0f, south), new Vector3(east, 0f, north), name: name);
+        Wall(a, new Vector3(east, 0f, north), new Vector3(west, 0f, north), name: name);
+        Wall(a, new Vector3(west, 0f, north), new Vector3(west, 0f, south), name: name);
+    }
+
+    /// <summary>
+    /// A <see cref="CompoundWall"/> centred on x 0 whose sides are whole four-metre segments long, the gate
+    /// leaving out the segments within <paramref name="gateHalf"/> of x 0. Returns the half-width of the
+    /// opening the segments really leave.
     /// </summary>
     public static float WalledCompound(AreaBuilder a, string name, float halfWidth, float south, float north, float gateHalf)
     {
         var opening = 0f;
         for (var x = -halfWidth + 2f; x < halfWidth; x += 4f)
             if (MathF.Abs(x) < gateHalf) opening = MathF.Max(opening, MathF.Abs(x) + 2f);
-        // Each run turned so its wire leans out of the compound.
-        Wall(a, new Vector3(-halfWidth, 0f, south), new Vector3(-opening, 0f, south), name: name);
-        Wall(a, new Vector3(opening, 0f, south), new Vector3(halfWidth, 0f, south), name: name);
-        Wall(a, new Vector3(halfWidth, 0f, south), new Vector3(halfWidth, 0f, north), name: name);
-        Wall(a, new Vector3(halfWidth, 0f, north), new Vector3(-halfWidth, 0f, north), name: name);
-        Wall(a, new Vector3(-halfWidth, 0f, north), new Vector3(-halfWidth, 0f, south), name: name);
+        CompoundWall(a, -halfWidth, halfWidth, south, north, -opening, opening, name);
         return opening;
     }
 
