@@ -100,6 +100,7 @@ internal static class AmmunitionDepotArea
         CoverPlacer.Drums(a, m.BarrelOlive, new Vector3(-13f, 0f, 42f), 4);
         CoverPlacer.Drums(a, m.BarrelRed, new Vector3(12f, 0f, 62f), 3);
         CoverPlacer.Drums(a, m.BarrelBlue, new Vector3(-40f, 0f, 76f), 5);
-        CoverPlacer.Lamps(a, (new Vector3(-7f, 0f, 0f), 0f), (new Vector3(7f, 0f, 20f), 0f), (new Vector3(-7f, 0f, 42f), 0f), (new Vector3(7f, 0f, 64f), 0f), (new Vector3(4.5f, 0f, -30f), 0f));
+        CoverPlacer.Lamps(a, (new Vector3(-7f, 0f, 0f), 0f), (new Vector3(7f, 0f, 20f), 0f), (new Vector3(-7f, 0f, 42f), 0f), (new Vector3(7f, 0f, 64f), 0f),
+            (new Vector3(4.5f, 0f, -30f), 0f));
     }
 }

@@ -79,7 +79,8 @@ internal static class ArmouredColumnArea
 
         // The ammunition dump: stacked crates and drums under a second net.
         Net(a, "Dump Net", new Vector3(22f, 0f, 4f), new Vector2(10f, 8f));
-        CoverPlacer.Crates(a, 1.2f, new Vector3(19f, 0f, 2f), new Vector3(20.3f, 0f, 2.1f), new Vector3(21.6f, 0f, 2f), new Vector3(19.6f, 0f, 5.5f), new Vector3(20.9f, 0f, 5.6f), new Vector3(24f, 0f, 6f), new Vector3(25.3f, 0f, 6.1f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(19f, 0f, 2f), new Vector3(20.3f, 0f, 2.1f), new Vector3(21.6f, 0f, 2f), new Vector3(19.6f, 0f, 5.5f),
+            new Vector3(20.9f, 0f, 5.6f), new Vector3(24f, 0f, 6f), new Vector3(25.3f, 0f, 6.1f));
         CoverPlacer.Crates(a, 1.2f, new Vector3(19.6f, 1.2f, 2f), new Vector3(20.9f, 1.2f, 2f), new Vector3(24.6f, 1.2f, 6f));
         CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(25f, 0f, 1.5f), new Vector3(25.7f, 0f, 1.9f), new Vector3(25.2f, 0f, 2.6f), new Vector3(24.5f, 0f, 2.2f));
     }

@@ -116,7 +116,8 @@ internal static class BorderPostArea
         CoverPlacer.SandbagLine(a, new Vector3(-32f, 0f, Line - 6f), new Vector3(-35f, 0f, Line - 10f));
         CoverPlacer.Crates(a, 1.2f, new Vector3(10f, 0f, 26f), new Vector3(11.3f, 0f, 26.4f), new Vector3(-22f, 0f, 11f), new Vector3(16f, 0f, 14f), new Vector3(-4f, 0f, 66f));
         CoverPlacer.Crates(a, 0.8f, new Vector3(10.6f, 1.2f, 26.2f));
-        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(-20f, 0f, 18f), new Vector3(-19.3f, 0f, 18.2f), new Vector3(30f, 0f, 30f), new Vector3(30.6f, 0f, 30.4f), new Vector3(4f, 0f, 44f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(-20f, 0f, 18f), new Vector3(-19.3f, 0f, 18.2f), new Vector3(30f, 0f, 30f), new Vector3(30.6f, 0f, 30.4f),
+            new Vector3(4f, 0f, 44f));
         CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(17f, 0f, 0f), new Vector3(17.5f, 0f, -0.6f));
     }
 }

@@ -88,7 +88,8 @@ internal static class MotorPoolArea
         a.Building("Barracks", Structures.Block(m, m.Concrete, new Vector3(14f, 4f, 7f), 1), new Vector3(-26f, 0f, -9f), 0f, new Vector3(14f, 4f, 7f));
         CoverPlacer.Sandbags(a, new Vector3(26.5f, 0f, 38f), 0f);
         CoverPlacer.Sandbags(a, new Vector3(33.5f, 0f, 38f), 0f);
-        CoverPlacer.Lamps(a, (new Vector3(5.5f, 0f, -8f), 180f), (new Vector3(-5.5f, 0f, 10f), 0f), (new Vector3(5.5f, 0f, 30f), 180f), (new Vector3(-5.5f, 0f, 44f), 0f), (new Vector3(24f, 0f, 36f), 90f));
+        CoverPlacer.Lamps(a, (new Vector3(5.5f, 0f, -8f), 180f), (new Vector3(-5.5f, 0f, 10f), 0f), (new Vector3(5.5f, 0f, 30f), 180f), (new Vector3(-5.5f, 0f, 44f), 0f),
+            (new Vector3(24f, 0f, 36f), 90f));
     }
 
     // Two pumps on an island under a canopy, by the lane inside the gate.
@@ -123,8 +124,10 @@ internal static class MotorPoolArea
             a.Piece("Tyres", high ? tall : low, m.Rubber, new Vector3(x, 0f, z), 0f);
             a.Solid("Tyres", new Vector3(x, high ? 0.52f : 0.26f, z), new Vector3(1f, high ? 1.04f : 0.52f, 1f));
         }
-        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(31f, 0f, 10f), new Vector3(31.7f, 0f, 10.4f), new Vector3(-37.5f, 0f, 26f), new Vector3(-37f, 0f, 25.2f), new Vector3(8f, 0f, 56f), new Vector3(44f, 0f, 56f), new Vector3(43.2f, 0f, 56.4f));
-        CoverPlacer.Crates(a, 1.2f, new Vector3(38f, 0f, 40f), new Vector3(39.3f, 0f, 40.2f), new Vector3(38.5f, 0f, 38.8f), new Vector3(20f, 0f, 44f), new Vector3(2f, 0f, 24f), new Vector3(-30f, 0f, 42f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(31f, 0f, 10f), new Vector3(31.7f, 0f, 10.4f), new Vector3(-37.5f, 0f, 26f), new Vector3(-37f, 0f, 25.2f),
+            new Vector3(8f, 0f, 56f), new Vector3(44f, 0f, 56f), new Vector3(43.2f, 0f, 56.4f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(38f, 0f, 40f), new Vector3(39.3f, 0f, 40.2f), new Vector3(38.5f, 0f, 38.8f), new Vector3(20f, 0f, 44f),
+            new Vector3(2f, 0f, 24f), new Vector3(-30f, 0f, 42f));
         CoverPlacer.Crates(a, 0.8f, new Vector3(38.6f, 1.2f, 40.1f));
     }
 }

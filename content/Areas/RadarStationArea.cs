@@ -89,6 +89,7 @@ internal static class RadarStationArea
         CoverPlacer.Drums(a, m.BarrelOlive, new Vector3(18f, 0f, 10f), 5);
         CoverPlacer.Drums(a, m.BarrelRed, new Vector3(30f, 0f, 2f), 3);
         CoverPlacer.Drums(a, m.BarrelBlue, new Vector3(-20f, 0f, 44f), 4);
-        CoverPlacer.Lamps(a, (new Vector3(RoadX + 4.5f, 0f, -34f), 0f), (new Vector3(RoadX + 4.5f, 0f, -20f), 0f), (new Vector3(-10f, 0f, 12f), 0f), (new Vector3(12f, 0f, 40f), 0f), (new Vector3(-14f, 0f, 58f), 0f));
+        CoverPlacer.Lamps(a, (new Vector3(RoadX + 4.5f, 0f, -34f), 0f), (new Vector3(RoadX + 4.5f, 0f, -20f), 0f), (new Vector3(-10f, 0f, 12f), 0f),
+            (new Vector3(12f, 0f, 40f), 0f), (new Vector3(-14f, 0f, 58f), 0f));
     }
 }

@@ -56,7 +56,8 @@ internal static class RiverBaseArea
         a.Piece("Skiff", BoatMeshes.Skiff(), m.Timber, new Vector3(JettyX + 2.4f, 0f, bankEdge - 4f), 170f);
         a.Piece("Skiff", BoatMeshes.Skiff(), m.Timber, new Vector3(34f, 0f, RiverZ + 2f), 75f);
         a.Building("Boathouse", Structures.Shed(m, new Vector3(8f, 4f, 7f)), new Vector3(JettyX - 9f, 0f, bankEdge + 6f), 0f, new Vector3(8f, 4.6f, 7f));
-        CoverPlacer.Barrels(a, m.BarrelBlue, new Vector3(JettyX + 3f, 0f, bankEdge + 3f), new Vector3(JettyX + 3.7f, 0f, bankEdge + 3.4f), new Vector3(JettyX + 3.2f, 0f, bankEdge + 4.1f));
+        CoverPlacer.Barrels(a, m.BarrelBlue, new Vector3(JettyX + 3f, 0f, bankEdge + 3f), new Vector3(JettyX + 3.7f, 0f, bankEdge + 3.4f),
+            new Vector3(JettyX + 3.2f, 0f, bankEdge + 4.1f));
         CoverPlacer.Crates(a, 1.2f, new Vector3(JettyX - 3f, 0f, bankEdge + 3.5f), new Vector3(JettyX - 1.7f, 0f, bankEdge + 3.7f));
     }
 
@@ -103,7 +104,8 @@ internal static class RiverBaseArea
         CoverPlacer.Barriers(a, 0f, new Vector3(-2.2f, 0f, 6f), new Vector3(2.6f, 0f, 3.5f));
         CoverPlacer.RaisedBoom(a, new Vector3(opening - 0.3f, 0f, Front - 1f), 9f);
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(-8f, 0f, Front + 4f), 90f, new Vector3(3f, 2.8f, 3f));
-        CoverPlacer.Lamps(a, (new Vector3(5f, 0f, Front - 2f), 180f), (new Vector3(-5f, 0f, Front - 2f), 0f), (new Vector3(4.5f, 0f, 30f), 180f), (new Vector3(-12f, 0f, 44f), 90f), (new Vector3(20f, 0f, 36f), 0f));
+        CoverPlacer.Lamps(a, (new Vector3(5f, 0f, Front - 2f), 180f), (new Vector3(-5f, 0f, Front - 2f), 0f), (new Vector3(4.5f, 0f, 30f), 180f),
+            (new Vector3(-12f, 0f, 44f), 90f), (new Vector3(20f, 0f, 36f), 0f));
     }
 
     // Headquarters, barracks and a store inside, with vehicles parked by the lane.
@@ -117,7 +119,8 @@ internal static class RiverBaseArea
         ParkedVehicleMeshes.Place(a, "Parked Jeep", ParkedVehicleMeshes.Jeep(m), ParkedVehicleMeshes.JeepSize, new Vector3(-10f, 0f, 18f), 200f);
         ParkedVehicleMeshes.Place(a, "Armoured Car", ParkedVehicleMeshes.ArmouredCar(m), ParkedVehicleMeshes.ArmouredCarSize, new Vector3(6f, 0f, 60f), 90f);
         CoverPlacer.Crates(a, 1.2f, new Vector3(18f, 0f, 30f), new Vector3(19.3f, 0f, 30.3f), new Vector3(-8f, 0f, 50f), new Vector3(-9.3f, 0f, 50.2f), new Vector3(-30f, 0f, 46f));
-        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(38f, 0f, 30f), new Vector3(38.7f, 0f, 30.4f), new Vector3(-42f, 0f, 74f), new Vector3(-41.3f, 0f, 74.5f), new Vector3(42f, 0f, 76f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(38f, 0f, 30f), new Vector3(38.7f, 0f, 30.4f), new Vector3(-42f, 0f, 74f), new Vector3(-41.3f, 0f, 74.5f),
+            new Vector3(42f, 0f, 76f));
         CoverPlacer.Sandbags(a, new Vector3(-4f, 0f, 34f), 0f);
         CoverPlacer.Sandbags(a, new Vector3(8f, 0f, 46f), 20f);
     }

@@ -171,7 +171,8 @@ internal static class WarehouseArea
             CoverPlacer.Container(a, mesh, at, yaw);
         CoverPlacer.Crates(a, 1.2f, new Vector3(24f, 0f, 20f), new Vector3(25.3f, 0f, 20.3f), new Vector3(-32f, 0f, 60f), new Vector3(30f, 0f, 44f), new Vector3(-14f, 0f, 74f));
         CoverPlacer.Crates(a, 0.8f, new Vector3(24.6f, 1.2f, 20.1f));
-        CoverPlacer.Barrels(a, m.BarrelBlue, new Vector3(-24f, 0f, 34f), new Vector3(-23.4f, 0f, 34.3f), new Vector3(20f, 0f, 36f), new Vector3(20.6f, 0f, 36.2f), new Vector3(20.3f, 0f, 36.8f));
+        CoverPlacer.Barrels(a, m.BarrelBlue, new Vector3(-24f, 0f, 34f), new Vector3(-23.4f, 0f, 34.3f), new Vector3(20f, 0f, 36f), new Vector3(20.6f, 0f, 36.2f),
+            new Vector3(20.3f, 0f, 36.8f));
         CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(40f, 0f, 12f), new Vector3(40.6f, 0f, 12.4f), new Vector3(-40f, 0f, 76f));
     }
 }
