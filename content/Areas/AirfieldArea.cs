@@ -34,18 +34,17 @@ internal static class AirfieldArea
         a.Piece("Runway Paint", RunwayMeshes.Markings(RunwayLength, RunwayWidth), m.Concrete, new Vector3(RunwayX, 0f, 0f), 90f).CastShadows = false;
         a.Piece("Runway Lights", RunwayMeshes.EdgeLights(RunwayLength, RunwayWidth), m.Lamp, new Vector3(RunwayX, 0f, 0f), 90f).CastShadows = false;
 
-        var cover = new FieldCover(a);
-        Checkpoint(a, cover);
-        Hangars(a, cover);
+        Checkpoint(a);
+        Hangars(a);
         ControlTowerMeshes.Place(a, "Control Tower", new Vector3(28f, 0f, 48f), 90f);
         HelipadMeshes.Place(a, new Vector3(-26f, 0f, -22f), 0f);
         Windsock(a);
-        Apron(a, cover);
+        Apron(a);
         a.Trees(34, 14, at => at.Z > -18f || MathF.Abs(at.X) < 8f || MathF.Abs(at.X - RunwayX) < 20f || Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(-26f, -22f)) < 14f);
     }
 
     // A line of concrete barriers across the field, broken by the road, with a booth and sandbag posts at the gap.
-    private static void Checkpoint(AreaBuilder a, FieldCover cover)
+    private static void Checkpoint(AreaBuilder a)
     {
         var m = a.M;
         var barrier = PropMeshes.Barrier();
@@ -57,15 +56,14 @@ internal static class AirfieldArea
             a.Solid("Barrier", new Vector3((from + to) * 0.5f, 0.45f, z), new Vector3(to - from, 0.9f, 0.6f));
         }
         a.Building("Checkpoint Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(8f, 0f, -6f), -90f, new Vector3(3f, 2.8f, 3f));
-        cover.SandbagArc(new Vector3(-8f, 0f, -4f), 3f, 200f, 340f);
-        cover.SandbagArc(new Vector3(30f, 0f, -4f), 3f, 200f, 340f);
-        Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(-40f, 0f, -6f), 0f, true);
-        a.Solid("Watchtower", new Vector3(-40f, 3.8f, -6f), new Vector3(3.2f, 7.6f, 3.2f));
-        cover.Lamps(0f, new Vector3(-4.5f, 0f, -28f), new Vector3(-4.5f, 0f, -15f));
+        CoverPlacer.SandbagArc(a, new Vector3(-8f, 0f, -4f), 3f, 200f, 340f);
+        CoverPlacer.SandbagArc(a, new Vector3(30f, 0f, -4f), 3f, 200f, 340f);
+        CoverPlacer.Watchtower(a, new Vector3(-40f, 0f, -6f), 5f);
+        CoverPlacer.Lamps(a, (new Vector3(-4.5f, 0f, -28f), 0f), (new Vector3(-4.5f, 0f, -15f), 0f));
     }
 
     // The two hangars, a workbench with the gun's place in the west one and stores in the east one.
-    private static void Hangars(AreaBuilder a, FieldCover cover)
+    private static void Hangars(AreaBuilder a)
     {
         var m = a.M;
         HangarMeshes.Place(a, "West Hangar", WestHangar, 0f, HangarWidth, HangarLength);
@@ -78,11 +76,11 @@ internal static class AirfieldArea
             top.Box(new Vector3(x, 0.4f, z), new Vector3(0.1f, 0.8f, 0.1f), new Color(0.8f, 0.8f, 0.8f));
         bench.For(m.DarkMetal).Box(new Vector3(0f, 1.1f, 0.45f), new Vector3(2.8f, 0.4f, 0.2f), Color.White);
         a.Building("Workbench", bench, WestHangar + new Vector3(0f, 0f, 4f), 0f, new Vector3(3f, 0.9f, 1.2f));
-        cover.CrateStack(WestHangar + new Vector3(-7f, 0f, 6f), 0f);
-        cover.Drums(m.BarrelOlive, WestHangar + new Vector3(7f, 0f, 6f), 6);
-        cover.CrateStack(EastHangar + new Vector3(-5f, 0f, 2f), 90f);
-        cover.CrateStack(EastHangar + new Vector3(5f, 0f, 6f), 0f);
-        cover.Crates(EastHangar + new Vector3(0f, 0f, 7f), EastHangar + new Vector3(-6f, 0f, -5f));
+        CoverPlacer.CrateStack(a, WestHangar + new Vector3(-7f, 0f, 6f), 0f);
+        CoverPlacer.Drums(a, m.BarrelOlive, WestHangar + new Vector3(7f, 0f, 6f), 6);
+        CoverPlacer.CrateStack(a, EastHangar + new Vector3(-5f, 0f, 2f), 90f);
+        CoverPlacer.CrateStack(a, EastHangar + new Vector3(5f, 0f, 6f), 0f);
+        CoverPlacer.Crates(a, 1.2f, EastHangar + new Vector3(0f, 0f, 7f), EastHangar + new Vector3(-6f, 0f, -5f));
     }
 
     // A striped sock on a pole beside the runway.
@@ -99,25 +97,22 @@ internal static class AirfieldArea
     }
 
     // Cover on the apron: sandbag gun pits, barriers, crates and drums from the stores, lamps along its edge.
-    private static void Apron(AreaBuilder a, FieldCover cover)
+    private static void Apron(AreaBuilder a)
     {
         var m = a.M;
-        cover.SandbagArc(new Vector3(-18f, 0f, 12f), 3.5f, 0f, 360f);
-        cover.SandbagArc(new Vector3(16f, 0f, 26f), 3.5f, 200f, 520f);
-        cover.CrateStack(new Vector3(-42f, 0f, 16f), 20f);
-        cover.CrateStack(new Vector3(8f, 0f, 14f), -10f);
-        cover.CrateStack(new Vector3(24f, 0f, 32f), 70f);
-        cover.Crates(new Vector3(-24f, 0f, 26f), new Vector3(10f, 0f, 26f), new Vector3(34f, 0f, 14f));
-        cover.Drums(m.BarrelRed, new Vector3(-12f, 0f, 24f), 3);
-        cover.Drums(m.BarrelBlue, new Vector3(20f, 0f, 12f), 5);
-        var barrier = PropMeshes.Barrier();
-        foreach (var (x, z, yaw) in new[] { (-34f, 4f, 10f), (-2f, 28f, 0f), (30f, 20f, 90f), (40f, 36f, 90f) })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), yaw);
-            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f), yaw);
-        }
+        CoverPlacer.SandbagArc(a, new Vector3(-18f, 0f, 12f), 3.5f, 0f, 360f);
+        CoverPlacer.SandbagArc(a, new Vector3(16f, 0f, 26f), 3.5f, 200f, 520f);
+        CoverPlacer.CrateStack(a, new Vector3(-42f, 0f, 16f), 20f);
+        CoverPlacer.CrateStack(a, new Vector3(8f, 0f, 14f), -10f);
+        CoverPlacer.CrateStack(a, new Vector3(24f, 0f, 32f), 70f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-24f, 0f, 26f), new Vector3(10f, 0f, 26f), new Vector3(34f, 0f, 14f));
+        CoverPlacer.Drums(a, m.BarrelRed, new Vector3(-12f, 0f, 24f), 3);
+        CoverPlacer.Drums(a, m.BarrelBlue, new Vector3(20f, 0f, 12f), 5);
+        CoverPlacer.Barriers(a, 10f, new Vector3(-34f, 0f, 4f));
+        CoverPlacer.Barriers(a, 0f, new Vector3(-2f, 0f, 28f));
+        CoverPlacer.Barriers(a, 90f, new Vector3(30f, 0f, 20f), new Vector3(40f, 0f, 36f));
         a.Building("Crew Block", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-56f, 0f, 20f), -90f, new Vector3(12f, 4f, 7f));
         a.Building("Stores", Structures.Shed(m, new Vector3(8f, 3.5f, 6f)), new Vector3(16f, 0f, 44f), 0f, new Vector3(8f, 4.2f, 6f));
-        cover.Lamps(90f, new Vector3(-46f, 0f, 10f), new Vector3(-20f, 0f, 10f), new Vector3(12f, 0f, 10f), new Vector3(36f, 0f, 30f));
+        CoverPlacer.Lamps(a, (new Vector3(-46f, 0f, 10f), 90f), (new Vector3(-20f, 0f, 10f), 90f), (new Vector3(12f, 0f, 10f), 90f), (new Vector3(36f, 0f, 30f), 90f));
     }
 }

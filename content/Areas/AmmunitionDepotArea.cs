@@ -28,38 +28,25 @@ internal static class AmmunitionDepotArea
         a.Bounds(120f);
         a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(0f, 0f, -66f), new Vector2(7f, 108f), 0f));
         a.Flat("Lane", m.Concrete, 0.025f, (new Vector3(0f, 0f, 30f), new Vector2(12f, 84f), 0f), (new Vector3(0f, 0f, AmmunitionRoom.Z - 10f), new Vector2(26f, 10f), 0f));
-        var cover = new FieldCover(a);
-        Perimeter(a, cover);
-        cover.Sign(new Vector3(-6f, 0f, -22f), 10f);
+        Perimeter(a);
+        CoverPlacer.Sign(a, new Vector3(-6f, 0f, -22f), 10f);
         Stores(a);
         AmmunitionRoomBlock(a);
-        Cover(a, cover);
+        Cover(a);
         HelipadMeshes.Place(a, new Vector3(-30f, 0f, -28f), 0f);
         a.Trees(18, 22, at => (at.X > West - 6f && at.X < East + 6f && at.Z > South - 6f && at.Z < North + 6f) || MathF.Abs(at.X) < 7f
             || Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(-30f, -28f)) < 14f);
     }
 
-    private static void Perimeter(AreaBuilder a, FieldCover cover)
+    private static void Perimeter(AreaBuilder a)
     {
         var m = a.M;
-        cover.Wall(new Vector3(West, 0f, South), new Vector3(-6f, 0f, South));
-        cover.Wall(new Vector3(6f, 0f, South), new Vector3(East, 0f, South));
-        cover.Wall(new Vector3(West, 0f, North), new Vector3(East, 0f, North));
-        cover.Wall(new Vector3(West, 0f, South), new Vector3(West, 0f, North));
-        cover.Wall(new Vector3(East, 0f, South), new Vector3(East, 0f, North));
+        CoverPlacer.CompoundWall(a, West, East, South, North, -6f, 6f);
         a.Building("Gatehouse", Structures.Block(m, m.Concrete, new Vector3(8f, 3.5f, 5f), 1), new Vector3(12f, 0f, -4f), 90f, new Vector3(8f, 3.5f, 5f));
         a.Building("Guard Barracks", Structures.Block(m, m.Brick, new Vector3(12f, 4f, 7f), 1), new Vector3(-34f, 0f, -2f), 180f, new Vector3(12f, 4f, 7f));
-        var barrier = PropMeshes.Barrier();
-        foreach (var (x, z) in new[] { (-3.2f, -18f), (3.2f, -22f) })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, z), 0f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, z), new Vector3(3f, 0.9f, 0.6f));
-        }
+        CoverPlacer.Barriers(a, 0f, new Vector3(-3.2f, 0f, -18f), new Vector3(3.2f, 0f, -22f));
         foreach (var (x, z) in new[] { (West + 3f, South + 3f), (East - 3f, South + 3f), (West + 3f, North - 3f), (East - 3f, North - 3f) })
-        {
-            Structures.Tower(m, 6f).Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, z), 0f, true);
-            a.Solid("Watchtower", new Vector3(x, 4.3f, z), new Vector3(3.2f, 8.6f, 3.2f));
-        }
+            CoverPlacer.Watchtower(a, new Vector3(x, 0f, z), 6f);
     }
 
     // Two rows of earth-covered stores facing the lane, blast walls in the gaps between them.
@@ -99,20 +86,21 @@ internal static class AmmunitionDepotArea
     }
 
     // Crates and drums waiting to be loaded along the lane, sandbag posts at the gate and the lane's head.
-    private static void Cover(AreaBuilder a, FieldCover cover)
+    private static void Cover(AreaBuilder a)
     {
         var m = a.M;
-        cover.SandbagArc(new Vector3(-8f, 0f, -6f), 3f, 200f, 340f);
-        cover.SandbagArc(new Vector3(0f, 0f, 52f), 4f, 200f, 340f);
-        cover.SandbagLine(new Vector3(-10f, 0f, 24f), new Vector3(-10f, 0f, 18f));
-        cover.SandbagLine(new Vector3(10f, 0f, 44f), new Vector3(10f, 0f, 38f));
+        CoverPlacer.SandbagArc(a, new Vector3(-8f, 0f, -6f), 3f, 200f, 340f);
+        CoverPlacer.SandbagArc(a, new Vector3(0f, 0f, 52f), 4f, 200f, 340f);
+        CoverPlacer.SandbagLine(a, new Vector3(-10f, 0f, 24f), new Vector3(-10f, 0f, 18f));
+        CoverPlacer.SandbagLine(a, new Vector3(10f, 0f, 44f), new Vector3(10f, 0f, 38f));
         foreach (var (x, z, yaw) in new[] { (-9f, 4f, 90f), (9f, 14f, 80f), (-9f, 36f, 95f), (8f, 26f, 0f), (-8f, 48f, 10f), (9f, 58f, 90f) })
-            cover.CrateStack(new Vector3(x, 0f, z), yaw);
-        cover.Crates(new Vector3(-12f, 0f, 10f), new Vector3(12f, 0f, 32f), new Vector3(-13f, 0f, 54f), new Vector3(14f, 0f, 54f), new Vector3(-6f, 0f, 62f));
-        cover.Drums(m.BarrelOlive, new Vector3(11f, 0f, 2f), 6);
-        cover.Drums(m.BarrelOlive, new Vector3(-13f, 0f, 42f), 4);
-        cover.Drums(m.BarrelRed, new Vector3(12f, 0f, 62f), 3);
-        cover.Drums(m.BarrelBlue, new Vector3(-40f, 0f, 76f), 5);
-        cover.Lamps(0f, new Vector3(-7f, 0f, 0f), new Vector3(7f, 0f, 20f), new Vector3(-7f, 0f, 42f), new Vector3(7f, 0f, 64f), new Vector3(4.5f, 0f, -30f));
+            CoverPlacer.CrateStack(a, new Vector3(x, 0f, z), yaw);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-12f, 0f, 10f), new Vector3(12f, 0f, 32f), new Vector3(-13f, 0f, 54f), new Vector3(14f, 0f, 54f), new Vector3(-6f, 0f, 62f));
+        CoverPlacer.Drums(a, m.BarrelOlive, new Vector3(11f, 0f, 2f), 6);
+        CoverPlacer.Drums(a, m.BarrelOlive, new Vector3(-13f, 0f, 42f), 4);
+        CoverPlacer.Drums(a, m.BarrelRed, new Vector3(12f, 0f, 62f), 3);
+        CoverPlacer.Drums(a, m.BarrelBlue, new Vector3(-40f, 0f, 76f), 5);
+        CoverPlacer.Lamps(a, (new Vector3(-7f, 0f, 0f), 0f), (new Vector3(7f, 0f, 20f), 0f), (new Vector3(-7f, 0f, 42f), 0f), (new Vector3(7f, 0f, 64f), 0f),
+            (new Vector3(4.5f, 0f, -30f), 0f));
     }
 }

@@ -54,18 +54,18 @@ internal static class ArmouredColumnArea
         var scorch = new MeshBuilder().Plane(Vector3.Zero, new Vector2(9f, 8f), Color.White, 2).Build("scorch");
         a.Piece("Scorch", scorch, m.Rubber, new Vector3(63f, 0.03f, RoadZ), 20f).CastShadows = false;
 
-        CoverPlacement.Barriers(a, 0f, (-68f, RoadZ - 2.2f), (-68f, RoadZ + 2.2f));
-        CoverPlacement.Barriers(a, 10f, (74f, RoadZ - 2f), (73.5f, RoadZ + 2.4f));
-        CoverPlacement.Barrels(a, m.BarrelRed, 0f, (-66f, RoadZ + 5f), (-65.4f, RoadZ + 5.6f), (60f, RoadZ + 5f));
+        CoverPlacer.Barriers(a, 0f, new Vector3(-68f, 0f, RoadZ - 2.2f), new Vector3(-68f, 0f, RoadZ + 2.2f));
+        CoverPlacer.Barriers(a, 10f, new Vector3(74f, 0f, RoadZ - 2f), new Vector3(73.5f, 0f, RoadZ + 2.4f));
+        CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(-66f, 0f, RoadZ + 5f), new Vector3(-65.4f, 0f, RoadZ + 5.6f), new Vector3(60f, 0f, RoadZ + 5f));
     }
 
     // The escort's positions south of the road.
     private static void Camp(AreaBuilder a)
     {
         var m = a.M;
-        CoverPlacement.SandbagRing(a, new Vector3(-12f, 0f, -12f), 200f, 340f);
-        CoverPlacement.SandbagRing(a, new Vector3(14f, 0f, -10f), 200f, 340f);
-        CoverPlacement.SandbagRing(a, new Vector3(34f, 0f, 4f), 150f, 330f);
+        CoverPlacer.SandbagArc(a, new Vector3(-12f, 0f, -12f), 3f, 200f, 340f, 36f);
+        CoverPlacer.SandbagArc(a, new Vector3(14f, 0f, -10f), 3f, 200f, 340f, 36f);
+        CoverPlacer.SandbagArc(a, new Vector3(34f, 0f, 4f), 3f, 150f, 330f, 36f);
         var tent = Structures.Tent(m, new Vector3(4f, 2.4f, 5f));
         foreach (var (x, z) in new[] { (-36f, -2f), (-36f, 8f), (-10f, 8f), (10f, 6f) })
             a.Building("Tent", tent, new Vector3(x, 0f, z), x < -20f ? 90f : 0f, new Vector3(4f, 2.4f, 5f));
@@ -75,13 +75,14 @@ internal static class ArmouredColumnArea
         a.Piece("Map Table", new MeshBuilder().Box(new Vector3(0f, 0.85f, 0f), new Vector3(2.2f, 0.08f, 1.2f), Color.White)
             .Box(new Vector3(0f, 0.42f, 0f), new Vector3(1.8f, 0.8f, 0.9f), new Color(0.7f, 0.7f, 0.7f)).Build("map table"), m.Timber, new Vector3(-22f, 0f, 4f), 0f);
         a.Solid("Map Table", new Vector3(-22f, 0.45f, 4f), new Vector3(2.2f, 0.9f, 1.2f));
-        CoverPlacement.Crates(a, 0f, (-26f, 6.5f), (-18f, 1.5f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-26f, 0f, 6.5f), new Vector3(-18f, 0f, 1.5f));
 
         // The ammunition dump: stacked crates and drums under a second net.
         Net(a, "Dump Net", new Vector3(22f, 0f, 4f), new Vector2(10f, 8f));
-        CoverPlacement.Crates(a, 0f, (19f, 2f), (20.3f, 2.1f), (21.6f, 2f), (19.6f, 5.5f), (20.9f, 5.6f), (24f, 6f), (25.3f, 6.1f));
-        CoverPlacement.Crates(a, 1.2f, (19.6f, 2f), (20.9f, 2f), (24.6f, 6f));
-        CoverPlacement.Barrels(a, m.BarrelOlive, 0f, (25f, 1.5f), (25.7f, 1.9f), (25.2f, 2.6f), (24.5f, 2.2f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(19f, 0f, 2f), new Vector3(20.3f, 0f, 2.1f), new Vector3(21.6f, 0f, 2f), new Vector3(19.6f, 0f, 5.5f),
+            new Vector3(20.9f, 0f, 5.6f), new Vector3(24f, 0f, 6f), new Vector3(25.3f, 0f, 6.1f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(19.6f, 1.2f, 2f), new Vector3(20.9f, 1.2f, 2f), new Vector3(24.6f, 1.2f, 6f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(25f, 0f, 1.5f), new Vector3(25.7f, 0f, 1.9f), new Vector3(25.2f, 0f, 2.6f), new Vector3(24.5f, 0f, 2.2f));
     }
 
     // A camouflage net sagging over four poles, high enough to walk under.
@@ -121,7 +122,7 @@ internal static class ArmouredColumnArea
         var rock = PropMeshes.Rock();
         foreach (var (x, z, s) in new[] { (21f, 38.5f, 0.7f), (23f, 37.6f, 0.5f), (32f, 38.2f, 0.6f), (40.3f, 46f, 0.6f) })
             a.Piece("Rubble", rock, m.Brick, new Vector3(x, 0f, z), x * 20f, s);
-        CoverPlacement.Crates(a, 0f, (20f, 44f), (34f, 44f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(20f, 0f, 44f), new Vector3(34f, 0f, 44f));
     }
 
     // Telegraph poles along the north verge and rocks either side.

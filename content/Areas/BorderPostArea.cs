@@ -43,8 +43,8 @@ internal static class BorderPostArea
     {
         var m = a.M;
         var panel = FenceMeshes.Panel();
-        PropPlacer.Fence(a, panel, new Vector3(-70f, 0f, Line), new Vector3(-LaneHalf - 1f, 0f, Line));
-        PropPlacer.Fence(a, panel, new Vector3(LaneHalf + 1f, 0f, Line), new Vector3(70f, 0f, Line));
+        CoverPlacer.Fence(a, panel, new Vector3(-70f, 0f, Line), new Vector3(-LaneHalf - 1f, 0f, Line));
+        CoverPlacer.Fence(a, panel, new Vector3(LaneHalf + 1f, 0f, Line), new Vector3(70f, 0f, Line));
         // Past the ends of the fence the border runs on as rough, rocky ground.
         var rock = PropMeshes.Rock();
         foreach (var x in new[] { -74f, -79f, -85f, 74f, 80f, 86f })
@@ -62,11 +62,11 @@ internal static class BorderPostArea
         boom.Place(a, "Boom", new Vector3(-1.4f, 0.15f, Line + 5f), 180f);
         foreach (var (x, z) in new[] { (1.4f, Line - 5f), (-1.4f, Line + 5f) })
             a.Solid("Boom Post", new Vector3(x, 0.7f, z), new Vector3(0.5f, 1.4f, 0.5f));
-        PropPlacer.StopSign(a, new Vector3(5f, 0f, 4f));
+        CoverPlacer.StopSign(a, new Vector3(5f, 0f, 4f));
         // A chicane past the line, and barriers splitting the approach into its two lanes.
-        PropPlacer.Barriers(a, 0f, new Vector3(-2f, 0f, 46f), new Vector3(2f, 0f, 54f), new Vector3(-2f, 0f, 62f));
-        PropPlacer.Barriers(a, 90f, new Vector3(0f, 0f, -8f), new Vector3(0f, 0f, -4f), new Vector3(0f, 0f, 0f));
-        PropPlacer.Lamps(a, (new Vector3(-5f, 0f, -6f), 0f), (new Vector3(5f, 0f, -20f), 180f), (new Vector3(-5f, 0f, 40f), 0f), (new Vector3(5f, 0f, 60f), 180f));
+        CoverPlacer.Barriers(a, 0f, new Vector3(-2f, 0f, 46f), new Vector3(2f, 0f, 54f), new Vector3(-2f, 0f, 62f));
+        CoverPlacer.Barriers(a, 90f, new Vector3(0f, 0f, -8f), new Vector3(0f, 0f, -4f), new Vector3(0f, 0f, 0f));
+        CoverPlacer.Lamps(a, (new Vector3(-5f, 0f, -6f), 0f), (new Vector3(5f, 0f, -20f), 180f), (new Vector3(-5f, 0f, 40f), 0f), (new Vector3(5f, 0f, 60f), 180f));
     }
 
     // The customs office with its flags, the barracks and inspection shed, and the watchtowers on the fence.
@@ -83,8 +83,8 @@ internal static class BorderPostArea
         a.Building("Guard Barracks", Structures.Block(m, m.Concrete, new Vector3(14f, 4f, 7f), 1), new Vector3(22f, 0f, 32f), 90f, new Vector3(14f, 4f, 7f));
         a.Building("Inspection Shed", Structures.Shed(m, new Vector3(9f, 4f, 7f)), new Vector3(22f, 0f, 8f), 90f, new Vector3(9.3f, 5f, 7.3f));
         a.Building("Customs Hut", Structures.Block(m, m.Brick, new Vector3(5f, 3f, 4f), 1, roofKit: false), new Vector3(-16f, 0f, 8f), 0f, new Vector3(5f, 3f, 4f));
-        PropPlacer.Watchtower(a, new Vector3(-34f, 0f, Line - 3f), 6f, 0f);
-        PropPlacer.Watchtower(a, new Vector3(40f, 0f, Line - 3f), 6f, 0f);
+        CoverPlacer.Watchtower(a, new Vector3(-34f, 0f, Line - 3f), 6f, 0f);
+        CoverPlacer.Watchtower(a, new Vector3(40f, 0f, Line - 3f), 6f, 0f);
     }
 
     // Impounded containers past the line, two stacked, with the crates the rifle is stashed on.
@@ -93,30 +93,31 @@ internal static class BorderPostArea
         var rust = ContainerMeshes.Container(ContainerMeshes.Rust);
         var blue = ContainerMeshes.Container(ContainerMeshes.Blue);
         var green = ContainerMeshes.Container(ContainerMeshes.Green);
-        PropPlacer.Container(a, rust, new Vector3(22f, 0f, 44f), 90f);
-        PropPlacer.Container(a, blue, new Vector3(26f, 0f, 44f), 90f);
-        PropPlacer.Container(a, green, new Vector3(24f, ContainerMeshes.Size.Y, 44.2f), 92f);
-        PropPlacer.Container(a, blue, new Vector3(36f, 0f, 42f), 0f);
-        PropPlacer.Container(a, rust, new Vector3(36f, 0f, 52f), 0f);
-        PropPlacer.Container(a, green, new Vector3(36f, ContainerMeshes.Size.Y, 52f), 4f);
-        PropPlacer.Container(a, rust, new Vector3(28f, 0f, 58f), 0f);
-        PropPlacer.Crates(a, 1.2f, new Vector3(30f, 0f, 47f), new Vector3(31.3f, 0f, 47.3f), new Vector3(30.6f, 0f, 48.5f));
+        CoverPlacer.Container(a, rust, new Vector3(22f, 0f, 44f), 90f);
+        CoverPlacer.Container(a, blue, new Vector3(26f, 0f, 44f), 90f);
+        CoverPlacer.Container(a, green, new Vector3(24f, ContainerMeshes.Size.Y, 44.2f), 92f);
+        CoverPlacer.Container(a, blue, new Vector3(36f, 0f, 42f), 0f);
+        CoverPlacer.Container(a, rust, new Vector3(36f, 0f, 52f), 0f);
+        CoverPlacer.Container(a, green, new Vector3(36f, ContainerMeshes.Size.Y, 52f), 4f);
+        CoverPlacer.Container(a, rust, new Vector3(28f, 0f, 58f), 0f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(30f, 0f, 47f), new Vector3(31.3f, 0f, 47.3f), new Vector3(30.6f, 0f, 48.5f));
     }
 
     // Sandbag posts by the booms, and drums and crates round the lanes and buildings.
     private static void Cover(AreaBuilder a)
     {
         var m = a.M;
-        PropPlacer.SandbagPost(a, new Vector3(11f, 0f, Line - 6f), 200f);
-        PropPlacer.SandbagPost(a, new Vector3(-10f, 0f, 40f), 160f, 4);
-        PropPlacer.SandbagLine(a, new Vector3(-9f, 0f, 10f), new Vector3(-9f, 0f, 16f));
-        PropPlacer.SandbagLine(a, new Vector3(12f, 0f, 46f), new Vector3(16f, 0f, 52f));
+        CoverPlacer.SandbagPost(a, new Vector3(11f, 0f, Line - 6f), 200f);
+        CoverPlacer.SandbagPost(a, new Vector3(-10f, 0f, 40f), 160f, 4);
+        CoverPlacer.SandbagLine(a, new Vector3(-9f, 0f, 10f), new Vector3(-9f, 0f, 16f));
+        CoverPlacer.SandbagLine(a, new Vector3(12f, 0f, 46f), new Vector3(16f, 0f, 52f));
         // A trench line dug along the fence west of the lanes.
-        PropPlacer.SandbagLine(a, new Vector3(-32f, 0f, Line - 6f), new Vector3(-20f, 0f, Line - 6f));
-        PropPlacer.SandbagLine(a, new Vector3(-32f, 0f, Line - 6f), new Vector3(-35f, 0f, Line - 10f));
-        PropPlacer.Crates(a, 1.2f, new Vector3(10f, 0f, 26f), new Vector3(11.3f, 0f, 26.4f), new Vector3(-22f, 0f, 11f), new Vector3(16f, 0f, 14f), new Vector3(-4f, 0f, 66f));
-        PropPlacer.Crates(a, 0.8f, new Vector3(10.6f, 1.2f, 26.2f));
-        PropPlacer.Barrels(a, m.BarrelOlive, new Vector3(-20f, 0f, 18f), new Vector3(-19.3f, 0f, 18.2f), new Vector3(30f, 0f, 30f), new Vector3(30.6f, 0f, 30.4f), new Vector3(4f, 0f, 44f));
-        PropPlacer.Barrels(a, m.BarrelRed, new Vector3(17f, 0f, 0f), new Vector3(17.5f, 0f, -0.6f));
+        CoverPlacer.SandbagLine(a, new Vector3(-32f, 0f, Line - 6f), new Vector3(-20f, 0f, Line - 6f));
+        CoverPlacer.SandbagLine(a, new Vector3(-32f, 0f, Line - 6f), new Vector3(-35f, 0f, Line - 10f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(10f, 0f, 26f), new Vector3(11.3f, 0f, 26.4f), new Vector3(-22f, 0f, 11f), new Vector3(16f, 0f, 14f), new Vector3(-4f, 0f, 66f));
+        CoverPlacer.Crates(a, 0.8f, new Vector3(10.6f, 1.2f, 26.2f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(-20f, 0f, 18f), new Vector3(-19.3f, 0f, 18.2f), new Vector3(30f, 0f, 30f), new Vector3(30.6f, 0f, 30.4f),
+            new Vector3(4f, 0f, 44f));
+        CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(17f, 0f, 0f), new Vector3(17.5f, 0f, -0.6f));
     }
 }

@@ -39,15 +39,15 @@ internal static class FieldOfficeArea
     private static void Perimeter(AreaBuilder a)
     {
         var panel = FenceMeshes.Panel();
-        PropPlacer.Fence(a, panel, new Vector3(-Side, 0f, Front), new Vector3(-5f, 0f, Front));
-        PropPlacer.Fence(a, panel, new Vector3(5f, 0f, Front), new Vector3(Side, 0f, Front));
-        PropPlacer.Fence(a, panel, new Vector3(-Side, 0f, Front), new Vector3(-Side, 0f, Back));
-        PropPlacer.Fence(a, panel, new Vector3(Side, 0f, Front), new Vector3(Side, 0f, Back));
-        PropPlacer.SandbagLine(a, new Vector3(-5f, 0f, Front + 0.6f), new Vector3(-5f, 0f, Front + 6f));
-        PropPlacer.SandbagLine(a, new Vector3(5f, 0f, Front + 0.6f), new Vector3(5f, 0f, Front + 6f));
-        PropPlacer.SandbagPost(a, new Vector3(9f, 0f, Front + 4f), 200f);
-        PropPlacer.Barriers(a, 0f, new Vector3(1.5f, 0f, Front - 4f));
-        PropPlacer.StopSign(a, new Vector3(-4f, 0f, Front - 3f));
+        CoverPlacer.Fence(a, panel, new Vector3(-Side, 0f, Front), new Vector3(-5f, 0f, Front));
+        CoverPlacer.Fence(a, panel, new Vector3(5f, 0f, Front), new Vector3(Side, 0f, Front));
+        CoverPlacer.Fence(a, panel, new Vector3(-Side, 0f, Front), new Vector3(-Side, 0f, Back));
+        CoverPlacer.Fence(a, panel, new Vector3(Side, 0f, Front), new Vector3(Side, 0f, Back));
+        CoverPlacer.SandbagLine(a, new Vector3(-5f, 0f, Front + 0.6f), new Vector3(-5f, 0f, Front + 6f));
+        CoverPlacer.SandbagLine(a, new Vector3(5f, 0f, Front + 0.6f), new Vector3(5f, 0f, Front + 6f));
+        CoverPlacer.SandbagPost(a, new Vector3(9f, 0f, Front + 4f), 200f);
+        CoverPlacer.Barriers(a, 0f, new Vector3(1.5f, 0f, Front - 4f));
+        CoverPlacer.StopSign(a, new Vector3(-4f, 0f, Front - 3f));
     }
 
     // The brick farmhouse at the back of the yard, with a porch roof and sandbags at its door.
@@ -62,9 +62,9 @@ internal static class FieldOfficeArea
         porch.Place(a.Scene, a.Area, "Porch", new Vector3(0f, 0f, 47.5f), 0f, true);
         foreach (var x in new[] { -3f, 3f })
             a.Solid("Porch Post", new Vector3(x, 1.4f, 45.1f), new Vector3(0.2f, 2.8f, 0.2f));
-        PropPlacer.SandbagLine(a, new Vector3(-6f, 0f, 43f), new Vector3(-2.5f, 0f, 43f));
-        PropPlacer.SandbagLine(a, new Vector3(2.5f, 0f, 43f), new Vector3(6f, 0f, 43f));
-        PropPlacer.Lamps(a, (new Vector3(-9f, 0f, 44f), 0f), (new Vector3(9f, 0f, 44f), 180f), (new Vector3(-3f, 0f, 12f), 0f));
+        CoverPlacer.SandbagLine(a, new Vector3(-6f, 0f, 43f), new Vector3(-2.5f, 0f, 43f));
+        CoverPlacer.SandbagLine(a, new Vector3(2.5f, 0f, 43f), new Vector3(6f, 0f, 43f));
+        CoverPlacer.Lamps(a, (new Vector3(-9f, 0f, 44f), 0f), (new Vector3(9f, 0f, 44f), 180f), (new Vector3(-3f, 0f, 12f), 0f));
     }
 
     // An open-sided tent on six poles over the map table, ringed by low sandbags on its open yard side.
@@ -90,8 +90,8 @@ internal static class FieldOfficeArea
         foreach (var x in new[] { -2.5f, 2.5f })
         foreach (var z in new[] { -3f, 0f, 3f })
             a.Solid("Tent Pole", new Vector3(-16f + x, 1.3f, 30f + z), new Vector3(0.15f, 2.6f, 0.15f));
-        PropPlacer.SandbagLine(a, new Vector3(-12.5f, 0f, 25f), new Vector3(-12.5f, 0f, 28f));
-        PropPlacer.Crates(a, 0.8f, new Vector3(-19.5f, 0f, 26f), new Vector3(-19.5f, 0f, 26.9f));
+        CoverPlacer.SandbagLine(a, new Vector3(-12.5f, 0f, 25f), new Vector3(-12.5f, 0f, 28f));
+        CoverPlacer.Crates(a, 0.8f, new Vector3(-19.5f, 0f, 26f), new Vector3(-19.5f, 0f, 26.9f));
     }
 
     // Two container offices side by side under a camouflage net on poles.
@@ -114,8 +114,8 @@ internal static class FieldOfficeArea
         foreach (var x in new[] { 15f, 25f })
         foreach (var z in new[] { 17f, 26f, 35f })
             a.Solid("Net Pole", new Vector3(x, 1.8f, z), new Vector3(0.15f, 3.6f, 0.15f));
-        PropPlacer.Barrels(a, m.BarrelOlive, new Vector3(17f, 0f, 33f), new Vector3(17.6f, 0f, 33.3f), new Vector3(17.2f, 0f, 33.9f));
-        PropPlacer.Crates(a, 1.2f, new Vector3(16.5f, 0f, 19f), new Vector3(16.5f, 0f, 20.3f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(17f, 0f, 33f), new Vector3(17.6f, 0f, 33.3f), new Vector3(17.2f, 0f, 33.9f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(16.5f, 0f, 19f), new Vector3(16.5f, 0f, 20.3f));
     }
 
     // Tents on the west side, the generator and stores behind the farmhouse, a latrine in the corner.
@@ -130,11 +130,11 @@ internal static class FieldOfficeArea
         generator.For(m.DarkMetal).Box(new Vector3(0f, 0.06f, 0f), new Vector3(2.6f, 0.12f, 1.3f), Color.White);
         generator.For(m.DarkMetal).Cylinder(new Vector3(0.8f, 1.5f, 0.3f), 0.06f, 0.7f, Color.White, segments: 6);
         a.Building("Generator", generator, new Vector3(14f, 0f, 60f), 0f, new Vector3(2.6f, 1.2f, 1.3f));
-        PropPlacer.Barrels(a, m.BarrelRed, new Vector3(17f, 0f, 60f), new Vector3(17.6f, 0f, 60.3f), new Vector3(17.1f, 0f, 61f));
+        CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(17f, 0f, 60f), new Vector3(17.6f, 0f, 60.3f), new Vector3(17.1f, 0f, 61f));
         a.Building("Latrine", Structures.Shed(m, new Vector3(3f, 2.4f, 2.5f)), new Vector3(30f, 0f, 60f), 180f, new Vector3(3.3f, 3.2f, 2.8f));
-        PropPlacer.Crates(a, 1.2f, new Vector3(-12f, 0f, 58f), new Vector3(-12f, 0f, 59.3f), new Vector3(-13.3f, 0f, 58.6f), new Vector3(8f, 0f, 18f), new Vector3(-8f, 0f, 36f));
-        PropPlacer.Crates(a, 0.8f, new Vector3(-12.4f, 1.2f, 58.7f));
-        PropPlacer.SandbagPost(a, new Vector3(-24f, 0f, 14f), 160f, 4);
-        PropPlacer.SandbagPost(a, new Vector3(28f, 0f, 48f), 230f, 4);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-12f, 0f, 58f), new Vector3(-12f, 0f, 59.3f), new Vector3(-13.3f, 0f, 58.6f), new Vector3(8f, 0f, 18f), new Vector3(-8f, 0f, 36f));
+        CoverPlacer.Crates(a, 0.8f, new Vector3(-12.4f, 1.2f, 58.7f));
+        CoverPlacer.SandbagPost(a, new Vector3(-24f, 0f, 14f), 160f, 4);
+        CoverPlacer.SandbagPost(a, new Vector3(28f, 0f, 48f), 230f, 4);
     }
 }

@@ -41,12 +41,12 @@ internal static class FuelDepotArea
     {
         var m = a.M;
         var panel = FenceMeshes.Panel();
-        PropPlacer.Fence(a, panel, new Vector3(West, 0f, South), new Vector3(-GateHalf, 0f, South));
-        PropPlacer.Fence(a, panel, new Vector3(GateHalf, 0f, South), new Vector3(East, 0f, South));
+        CoverPlacer.Fence(a, panel, new Vector3(West, 0f, South), new Vector3(-GateHalf, 0f, South));
+        CoverPlacer.Fence(a, panel, new Vector3(GateHalf, 0f, South), new Vector3(East, 0f, South));
         // The sides and back are the old depot's concrete wall.
-        PropPlacer.Wall(a, new Vector3(West, 0f, South + 0.3f), new Vector3(West, 0f, North), true);
-        PropPlacer.Wall(a, new Vector3(East, 0f, South + 0.3f), new Vector3(East, 0f, North), true);
-        PropPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North), true);
+        CoverPlacer.Wall(a, new Vector3(West, 0f, South + 0.3f), new Vector3(West, 0f, North));
+        CoverPlacer.Wall(a, new Vector3(East, 0f, South + 0.3f), new Vector3(East, 0f, North));
+        CoverPlacer.Wall(a, new Vector3(West, 0f, North), new Vector3(East, 0f, North));
         // The two gate leaves stand open into the yard.
         foreach (var (x, yaw) in new[] { (-GateHalf + 1.2f, -70f), (GateHalf - 1.2f, 70f) })
         {
@@ -60,7 +60,7 @@ internal static class FuelDepotArea
             a.Solid("Gate Post", new Vector3(x, 1.4f, South), new Vector3(0.4f, 2.8f, 0.4f));
         }
         a.Building("Gatehouse", Structures.Block(m, m.Brick, new Vector3(4f, 3f, 3.5f), 1, roofKit: false), new Vector3(-10f, 0f, -3f), -90f, new Vector3(4f, 3f, 3.5f));
-        PropPlacer.Lamps(a, (new Vector3(5f, 0f, -30f), 180f), (new Vector3(5f, 0f, -14f), 180f), (new Vector3(-5f, 0f, 8f), 0f), (new Vector3(12f, 0f, 41f), 180f));
+        CoverPlacer.Lamps(a, (new Vector3(5f, 0f, -30f), 180f), (new Vector3(5f, 0f, -14f), 180f), (new Vector3(-5f, 0f, 8f), 0f), (new Vector3(12f, 0f, 41f), 180f));
     }
 
     // Three upright tanks in a bund of low concrete walls, with gaps to walk in by.
@@ -159,15 +159,15 @@ internal static class FuelDepotArea
     private static void Cover(AreaBuilder a)
     {
         var m = a.M;
-        PropPlacer.SandbagPost(a, new Vector3(-12f, 0f, 14f), 180f);
-        PropPlacer.SandbagPost(a, new Vector3(20f, 0f, 30f), 200f);
-        PropPlacer.SandbagPost(a, new Vector3(-14f, 0f, 52f), 160f);
-        PropPlacer.Crates(a, 1.2f, new Vector3(-6f, 0f, 4f), new Vector3(-4.6f, 0f, 4.3f), new Vector3(8f, 0f, 12f), new Vector3(9.3f, 0f, 11.6f), new Vector3(8.6f, 0f, 13f),
+        CoverPlacer.SandbagPost(a, new Vector3(-12f, 0f, 14f), 180f);
+        CoverPlacer.SandbagPost(a, new Vector3(20f, 0f, 30f), 200f);
+        CoverPlacer.SandbagPost(a, new Vector3(-14f, 0f, 52f), 160f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-6f, 0f, 4f), new Vector3(-4.6f, 0f, 4.3f), new Vector3(8f, 0f, 12f), new Vector3(9.3f, 0f, 11.6f), new Vector3(8.6f, 0f, 13f),
             new Vector3(14f, 0f, 22f), new Vector3(6f, 0f, 40f), new Vector3(7.3f, 0f, 40.4f), new Vector3(-18f, 0f, 60f), new Vector3(40f, 0f, 14f));
-        PropPlacer.Crates(a, 0.8f, new Vector3(-5.3f, 1.2f, 4.1f), new Vector3(8.6f, 1.2f, 12f), new Vector3(6.6f, 1.2f, 40.2f));
-        PropPlacer.Barrels(a, m.BarrelRed, new Vector3(4f, 0f, 18f), new Vector3(4.7f, 0f, 18.3f), new Vector3(4.3f, 0f, 18.9f), new Vector3(-16f, 0f, 8f),
+        CoverPlacer.Crates(a, 0.8f, new Vector3(-5.3f, 1.2f, 4.1f), new Vector3(8.6f, 1.2f, 12f), new Vector3(6.6f, 1.2f, 40.2f));
+        CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(4f, 0f, 18f), new Vector3(4.7f, 0f, 18.3f), new Vector3(4.3f, 0f, 18.9f), new Vector3(-16f, 0f, 8f),
             new Vector3(-15.3f, 0f, 8.2f), new Vector3(30f, 0f, 40f), new Vector3(30.7f, 0f, 40.1f));
-        PropPlacer.Barrels(a, m.BarrelBlue, new Vector3(16f, 0f, 38f), new Vector3(16.7f, 0f, 38.2f), new Vector3(-2f, 0f, 50f), new Vector3(-1.3f, 0f, 50.4f));
-        PropPlacer.Barrels(a, m.BarrelOlive, new Vector3(20f, 0f, 12f), new Vector3(20.6f, 0f, 12.4f), new Vector3(38f, 0f, 22f), new Vector3(-26f, 0f, 62f));
+        CoverPlacer.Barrels(a, m.BarrelBlue, new Vector3(16f, 0f, 38f), new Vector3(16.7f, 0f, 38.2f), new Vector3(-2f, 0f, 50f), new Vector3(-1.3f, 0f, 50.4f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(20f, 0f, 12f), new Vector3(20.6f, 0f, 12.4f), new Vector3(38f, 0f, 22f), new Vector3(-26f, 0f, 62f));
     }
 }

@@ -72,9 +72,9 @@ internal static class HillCampArea
     private static void Gate(AreaBuilder a)
     {
         var m = a.M;
-        CoverPlacement.Barriers(a, 0f, (-3.2f, -14f), (3.4f, -17f));
-        CoverPlacement.Watchtower(a, "Watchtower", new Vector3(-9f, 0f, -12f), 5f);
-        CoverPlacement.SandbagRing(a, new Vector3(9f, 0f, -13f), 200f, 340f);
+        CoverPlacer.Barriers(a, 0f, new Vector3(-3.2f, 0f, -14f), new Vector3(3.4f, 0f, -17f));
+        CoverPlacer.Watchtower(a, new Vector3(-9f, 0f, -12f), 5f);
+        CoverPlacer.SandbagArc(a, new Vector3(9f, 0f, -13f), 3f, 200f, 340f, 36f);
         // A line of sandbags either side of the gate marks the camp's front.
         var sandbags = PropMeshes.SandbagWall();
         foreach (var side in new[] { -1f, 1f })
@@ -93,8 +93,8 @@ internal static class HillCampArea
             a.Building("Tent", tent, new Vector3(x, 0f, z), x < 0f ? 90f : -90f, new Vector3(4f, 2.4f, 5f));
         a.Building("Mess Shed", Structures.Shed(m, new Vector3(10f, 3.6f, 7f)), new Vector3(14f, 0f, 22f), 180f, new Vector3(10f, 4.2f, 7f));
         ParkedVehicleMeshes.Place(a, "Parked Jeep", ParkedVehicleMeshes.Jeep(m), ParkedVehicleMeshes.JeepSize, new Vector3(-6f, 0f, 18f), 160f);
-        CoverPlacement.SandbagRing(a, new Vector3(-30f, 0f, 20f), 180f, 360f);
-        CoverPlacement.SandbagRing(a, new Vector3(30f, 0f, -2f), 150f, 330f);
+        CoverPlacer.SandbagArc(a, new Vector3(-30f, 0f, 20f), 3f, 180f, 360f, 36f);
+        CoverPlacer.SandbagArc(a, new Vector3(30f, 0f, -2f), 3f, 150f, 330f, 36f);
 
         var rock = PropMeshes.Rock();
         for (var i = 0; i < 7; i++)
@@ -103,11 +103,11 @@ internal static class HillCampArea
             a.Piece("Fire Pit", rock, m.Rock, new Vector3(2f + MathF.Cos(r) * 1.1f, -0.1f, 6f + MathF.Sin(r) * 1.1f), i * 50f, 0.35f);
         }
         a.Solid("Fire Pit", new Vector3(2f, 0.15f, 6f), new Vector3(2.4f, 0.3f, 2.4f));
-        CoverPlacement.Crates(a, 0f, (-11f, 24f), (-9.7f, 24.3f), (8f, -4f), (24f, 14f), (25.2f, 14.4f));
-        CoverPlacement.Barrels(a, m.BarrelOlive, 0f, (7f, 22f), (7.7f, 22.5f), (-24f, 2f), (-24.6f, 2.6f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-11f, 0f, 24f), new Vector3(-9.7f, 0f, 24.3f), new Vector3(8f, 0f, -4f), new Vector3(24f, 0f, 14f), new Vector3(25.2f, 0f, 14.4f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(7f, 0f, 22f), new Vector3(7.7f, 0f, 22.5f), new Vector3(-24f, 0f, 2f), new Vector3(-24.6f, 0f, 2.6f));
         var logs = new MeshBuilder();
         foreach (var (x, z, yaw) in new[] { (0f, 3.6f, 0f), (4.4f, 6.2f, 80f), (-0.6f, 8.3f, 150f) })
-            logs.Cylinder(new Vector3(x, 0.2f, z), 0.2f, 2f, Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f), 8);
+            logs.Cylinder(new Vector3(x, 0.2f, z), 0.2f, 2f, Color.White, ShapeMath.Yaw(yaw) * ShapeMath.Roll(90f), 8);
         a.Piece("Log Seats", logs.Build("log seats"), m.Bark, Vector3.Zero, 0f);
     }
 
@@ -121,20 +121,20 @@ internal static class HillCampArea
         var tent = Structures.Tent(m, new Vector3(4f, 2.4f, 5f));
         foreach (var x in new[] { -40f, -30f, 28f, 38f })
             a.Building("Tent", tent, new Vector3(x, y1, 40f), 0f, new Vector3(4f, 2.4f, 5f));
-        CoverPlacement.SandbagRing(a, new Vector3(18f, y1, 38f), 0f, 330f);
-        CoverPlacement.Crates(a, y1, (-18f, 36f), (-16.8f, 36.3f), (-17.4f, 37.5f));
+        CoverPlacer.SandbagArc(a, new Vector3(18f, y1, 38f), 3f, 0f, 330f, 36f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-18f, y1, 36f), new Vector3(-16.8f, y1, 36.3f), new Vector3(-17.4f, y1, 37.5f));
 
         a.Building("Radio Hut", Structures.Block(m, m.Plaster, new Vector3(7f, 3f, 5f), 1), new Vector3(-22f, y2, 58f), 0f, new Vector3(7f, 3f, 5f));
         var mast = new MeshBuilder().Cylinder(new Vector3(0f, 4f, 0f), 0.06f, 8f, Color.White, segments: 6).Build("radio aerial");
         a.Piece("Aerial", mast, m.DarkMetal, new Vector3(-19.5f, y2 + 3f, 59f), 0f);
         a.Building("Store Tent", tent, new Vector3(22f, y2, 57f), -90f, new Vector3(4f, 2.4f, 5f));
-        CoverPlacement.Barrels(a, m.BarrelOlive, y2, (14f, 54f), (14.7f, 54.4f), (14.2f, 55.2f));
-        CoverPlacement.SandbagRing(a, new Vector3(-2f, y2, 55f), 200f, 340f);
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(14f, y2, 54f), new Vector3(14.7f, y2, 54.4f), new Vector3(14.2f, y2, 55.2f));
+        CoverPlacer.SandbagArc(a, new Vector3(-2f, y2, 55f), 3f, 200f, 340f, 36f);
 
         a.Building("Command Hut", Structures.Block(m, m.Timber, new Vector3(9f, 3.2f, 6f), 1), new Vector3(0f, y3, 82f), 0f, new Vector3(9f, 3.2f, 6f));
-        CoverPlacement.Watchtower(a, "Lookout", new Vector3(16f, y3, 74f), 4f, roofed: false);
-        CoverPlacement.SandbagRing(a, new Vector3(-14f, y3, 74f), 180f, 360f);
-        CoverPlacement.Crates(a, y3, (6f, 77f), (7.3f, 77.2f));
+        CoverPlacer.Watchtower(a, new Vector3(16f, y3, 74f), 4f, roofed: false, name: "Lookout");
+        CoverPlacer.SandbagArc(a, new Vector3(-14f, y3, 74f), 3f, 180f, 360f, 36f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(6f, y3, 77f), new Vector3(7.3f, y3, 77.2f));
 
         // A few trees left standing on the shelves.
         var trunk = PropMeshes.TreeTrunk();

@@ -33,7 +33,7 @@ internal static class MotorPoolArea
         a.Flat("Markings", m.Plaster, 0.04f, (new Vector3(8.5f, 0f, 28f), new Vector2(0.2f, 10f), 0f), (new Vector3(15.5f, 0f, 28f), new Vector2(0.2f, 10f), 0f),
             (new Vector3(12f, 0f, 33f), new Vector2(7.2f, 0.2f), 0f), (new Vector3(-30f, 0f, 7f), new Vector2(10f, 0.2f), 0f), (new Vector3(-30f, 0f, 12f), new Vector2(10f, 0.2f), 0f),
             (new Vector3(-30f, 0f, 17f), new Vector2(10f, 0.2f), 0f));
-        var opening = CoverPlacement.WalledCompound(a, "Yard Wall", East, South, North, GateHalf);
+        var opening = CoverPlacer.WalledCompound(a, "Yard Wall", East, South, North, GateHalf);
         Gate(a, opening);
         Garages(a);
         Buildings(a);
@@ -46,12 +46,12 @@ internal static class MotorPoolArea
     private static void Gate(AreaBuilder a, float opening)
     {
         var m = a.M;
-        CoverPlacement.RaisedBoom(a, new Vector3(-opening + 0.3f, 0f, South - 1f), 9f);
+        CoverPlacer.RaisedBoom(a, new Vector3(-opening + 0.3f, 0f, South - 1f), 9f);
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(8f, 0f, South + 4f), -90f, new Vector3(3f, 2.8f, 3f));
-        CoverPlacement.Sandbags(a, new Vector3(-9f, 0f, South - 5f), 20f);
-        CoverPlacement.Sandbags(a, new Vector3(9f, 0f, South - 5f), -20f);
-        CoverPlacement.Barriers(a, 90f, (-3.5f, South - 9f), (3.5f, South - 9f));
-        CoverPlacement.Watchtower(a, "Watchtower", new Vector3(East - 4f, 0f, South + 4f), 5f);
+        CoverPlacer.Sandbags(a, new Vector3(-9f, 0f, South - 5f), 20f);
+        CoverPlacer.Sandbags(a, new Vector3(9f, 0f, South - 5f), -20f);
+        CoverPlacer.Barriers(a, 90f, new Vector3(-3.5f, 0f, South - 9f), new Vector3(3.5f, 0f, South - 9f));
+        CoverPlacer.Watchtower(a, new Vector3(East - 4f, 0f, South + 4f), 5f);
     }
 
     // Four open bays on the west wall facing the yard and three on the north, most with a vehicle backed in.
@@ -63,9 +63,9 @@ internal static class MotorPoolArea
         var jeep = ParkedVehicleMeshes.Jeep(m);
         var truck = ParkedVehicleMeshes.CoveredTruck(m);
         var armoured = ParkedVehicleMeshes.ArmouredCar(m);
-        ParkedVehicleMeshes.Place(a, "Parked Jeep", jeep, ParkedVehicleMeshes.JeepSize, westAt + PropPlacement.Turn(new Vector3(-7.5f, 0f, 0.5f), -90f), 90f);
-        ParkedVehicleMeshes.Place(a, "Parked Truck", truck, ParkedVehicleMeshes.TruckSize, westAt + PropPlacement.Turn(new Vector3(-2.5f, 0f, 0f), -90f), 90f);
-        ParkedVehicleMeshes.Place(a, "Armoured Car", armoured, ParkedVehicleMeshes.ArmouredCarSize, westAt + PropPlacement.Turn(new Vector3(7.5f, 0f, 0.6f), -90f), 90f);
+        ParkedVehicleMeshes.Place(a, "Parked Jeep", jeep, ParkedVehicleMeshes.JeepSize, ShapeMath.At(westAt, -90f, new Vector3(-7.5f, 0f, 0.5f)), 90f);
+        ParkedVehicleMeshes.Place(a, "Parked Truck", truck, ParkedVehicleMeshes.TruckSize, ShapeMath.At(westAt, -90f, new Vector3(-2.5f, 0f, 0f)), 90f);
+        ParkedVehicleMeshes.Place(a, "Armoured Car", armoured, ParkedVehicleMeshes.ArmouredCarSize, ShapeMath.At(westAt, -90f, new Vector3(7.5f, 0f, 0.6f)), 90f);
 
         var northAt = new Vector3(-5f, 0f, North - 4.3f);
         GarageMeshes.Place(a, "North Garage", m.Brick, 3, northAt, 0f);
@@ -86,9 +86,10 @@ internal static class MotorPoolArea
         a.Building("Office", Structures.Block(m, m.Plaster, new Vector3(10f, 7f, 7f), 2), new Vector3(-32f, 0f, 52f), 0f, new Vector3(10f, 7f, 7f));
         a.Building("Workshop", Structures.Shed(m, new Vector3(12f, 4.5f, 9f)), new Vector3(38f, 0f, 14f), 90f, new Vector3(12f, 5f, 9f));
         a.Building("Barracks", Structures.Block(m, m.Concrete, new Vector3(14f, 4f, 7f), 1), new Vector3(-26f, 0f, -9f), 0f, new Vector3(14f, 4f, 7f));
-        CoverPlacement.Sandbags(a, new Vector3(26.5f, 0f, 38f), 0f);
-        CoverPlacement.Sandbags(a, new Vector3(33.5f, 0f, 38f), 0f);
-        CoverPlacement.LampPosts(a, (5.5f, -8f, 180f), (-5.5f, 10f, 0f), (5.5f, 30f, 180f), (-5.5f, 44f, 0f), (24f, 36f, 90f));
+        CoverPlacer.Sandbags(a, new Vector3(26.5f, 0f, 38f), 0f);
+        CoverPlacer.Sandbags(a, new Vector3(33.5f, 0f, 38f), 0f);
+        CoverPlacer.Lamps(a, (new Vector3(5.5f, 0f, -8f), 180f), (new Vector3(-5.5f, 0f, 10f), 0f), (new Vector3(5.5f, 0f, 30f), 180f), (new Vector3(-5.5f, 0f, 44f), 0f),
+            (new Vector3(24f, 0f, 36f), 90f));
     }
 
     // Two pumps on an island under a canopy, by the lane inside the gate.
@@ -109,7 +110,7 @@ internal static class MotorPoolArea
             a.Solid("Canopy Post", at + new Vector3(0f, 2.2f, z), new Vector3(0.3f, 4.4f, 0.3f));
         }
         canopy.Place(a.Scene, a.Area, "Fuel Canopy", at, 0f, true);
-        CoverPlacement.Barrels(a, m.BarrelRed, 0f, (22f, -8f), (22.7f, -7.4f), (22.2f, -6.6f), (14f, 3.5f));
+        CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(22f, 0f, -8f), new Vector3(22.7f, 0f, -7.4f), new Vector3(22.2f, 0f, -6.6f), new Vector3(14f, 0f, 3.5f));
     }
 
     // Tyres by the workshop, drums and crates where the mechanics left them.
@@ -123,9 +124,10 @@ internal static class MotorPoolArea
             a.Piece("Tyres", high ? tall : low, m.Rubber, new Vector3(x, 0f, z), 0f);
             a.Solid("Tyres", new Vector3(x, high ? 0.52f : 0.26f, z), new Vector3(1f, high ? 1.04f : 0.52f, 1f));
         }
-        CoverPlacement.Barrels(a, m.BarrelOlive, 0f, (31f, 10f), (31.7f, 10.4f), (-37.5f, 26f), (-37f, 25.2f), (8f, 56f), (44f, 56f), (43.2f, 56.4f));
-        CoverPlacement.Crates(a, 0f, (38f, 40f), (39.3f, 40.2f), (38.5f, 38.8f), (20f, 44f),
-            (2f, 24f), (-30f, 42f));
-        a.Piece("Crate", PropMeshes.Crate(0.8f), m.CrateWood, new Vector3(38.6f, 1.2f, 40.1f), 20f);
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(31f, 0f, 10f), new Vector3(31.7f, 0f, 10.4f), new Vector3(-37.5f, 0f, 26f), new Vector3(-37f, 0f, 25.2f),
+            new Vector3(8f, 0f, 56f), new Vector3(44f, 0f, 56f), new Vector3(43.2f, 0f, 56.4f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(38f, 0f, 40f), new Vector3(39.3f, 0f, 40.2f), new Vector3(38.5f, 0f, 38.8f), new Vector3(20f, 0f, 44f),
+            new Vector3(2f, 0f, 24f), new Vector3(-30f, 0f, 42f));
+        CoverPlacer.Crates(a, 0.8f, new Vector3(38.6f, 1.2f, 40.1f));
     }
 }

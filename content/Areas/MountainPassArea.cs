@@ -51,48 +51,41 @@ internal static class MountainPassArea
         CliffMeshes.Wall(a, cliffs, 15f, EastCliff);
         HelipadMeshes.Place(a, new Vector3(12f, 0f, -58f), 0f);
 
-        var cover = new FieldCover(a);
-        Checkpoint(a, cover);
-        Camp(a, cover);
+        Checkpoint(a);
+        Camp(a);
         Boulders(a);
     }
 
     // A barrier and sandbag posts where the track narrows, the wreck of a truck at the bend behind them.
-    private static void Checkpoint(AreaBuilder a, FieldCover cover)
+    private static void Checkpoint(AreaBuilder a)
     {
         var m = a.M;
-        var barrier = PropMeshes.Barrier();
-        foreach (var x in new[] { -9f, -3.5f })
-        {
-            a.Piece("Barrier", barrier, m.Concrete, new Vector3(x, 0f, -4f), 8f);
-            a.Solid("Barrier", new Vector3(x, 0.45f, -4f), new Vector3(3f, 0.9f, 0.6f), 8f);
-        }
-        cover.SandbagArc(new Vector3(-14f, 0f, 4f), 3f, 200f, 340f);
-        cover.SandbagArc(new Vector3(1f, 0f, 6f), 3f, 200f, 340f);
+        CoverPlacer.Barriers(a, 8f, new Vector3(-9f, 0f, -4f), new Vector3(-3.5f, 0f, -4f));
+        CoverPlacer.SandbagArc(a, new Vector3(-14f, 0f, 4f), 3f, 200f, 340f);
+        CoverPlacer.SandbagArc(a, new Vector3(1f, 0f, 6f), 3f, 200f, 340f);
         Structures.TruckWreck(m).Place(a.Scene, a.Area, "Truck Wreck", new Vector3(-1f, 0f, 18f), 155f, true);
         a.Solid("Truck Wreck", new Vector3(-1f, 1.2f, 18f), new Vector3(2.4f, 2.4f, 6.6f), 155f);
-        cover.CrateStack(new Vector3(-13f, 0f, 14f), 20f);
-        cover.Drums(m.BarrelOlive, new Vector3(-15f, 0f, -10f), 3);
+        CoverPlacer.CrateStack(a, new Vector3(-13f, 0f, 14f), 20f);
+        CoverPlacer.Drums(a, m.BarrelOlive, new Vector3(-15f, 0f, -10f), 3);
     }
 
     // The enemy camp on the saddle: tents, the stone hut, a watchtower, stores under sandbags.
-    private static void Camp(AreaBuilder a, FieldCover cover)
+    private static void Camp(AreaBuilder a)
     {
         var m = a.M;
         a.Building("Stone Hut", Structures.Block(m, m.Rock, new Vector3(8f, 3.2f, 6f), 1, roofKit: false), Hut, 0f, new Vector3(8f, 3.2f, 6f));
         var tent = Structures.Tent(m, new Vector3(4f, 2.4f, 5f));
         foreach (var (x, z, yaw) in new[] { (-22f, 48f, 80f), (-24f, 58f, 95f), (-20f, 68f, 70f), (-8f, 72f, 0f) })
             a.Building("Tent", tent, new Vector3(x, 0f, z), yaw, new Vector3(4f, 2.4f, 5f));
-        Structures.Tower(m, 5f, roofed: false).Place(a.Scene, a.Area, "Lookout", new Vector3(28f, 0f, 44f), 15f, true);
-        a.Solid("Lookout", new Vector3(28f, 3.05f, 44f), new Vector3(3.2f, 6.1f, 3.2f), 15f);
-        cover.SandbagArc(new Vector3(8f, 0f, 44f), 3.5f, 200f, 340f);
-        cover.SandbagArc(Hut + new Vector3(0f, 0f, -6f), 4f, 200f, 340f);
-        cover.SandbagLine(new Vector3(-14f, 0f, 40f), new Vector3(-8f, 0f, 42f));
-        cover.CrateStack(new Vector3(-12f, 0f, 60f), 10f);
-        cover.CrateStack(new Vector3(12f, 0f, 70f), -20f);
-        cover.Crates(new Vector3(14f, 0f, 54f), new Vector3(-4f, 0f, 64f), new Vector3(26f, 0f, 70f));
-        cover.Drums(m.BarrelRed, new Vector3(-16f, 0f, 74f), 4);
-        cover.Drums(m.BarrelBlue, new Vector3(30f, 0f, 58f), 3);
+        CoverPlacer.Watchtower(a, new Vector3(28f, 0f, 44f), 5f, 15f, roofed: false, name: "Lookout");
+        CoverPlacer.SandbagArc(a, new Vector3(8f, 0f, 44f), 3.5f, 200f, 340f);
+        CoverPlacer.SandbagArc(a, Hut + new Vector3(0f, 0f, -6f), 4f, 200f, 340f);
+        CoverPlacer.SandbagLine(a, new Vector3(-14f, 0f, 40f), new Vector3(-8f, 0f, 42f));
+        CoverPlacer.CrateStack(a, new Vector3(-12f, 0f, 60f), 10f);
+        CoverPlacer.CrateStack(a, new Vector3(12f, 0f, 70f), -20f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(14f, 0f, 54f), new Vector3(-4f, 0f, 64f), new Vector3(26f, 0f, 70f));
+        CoverPlacer.Drums(a, m.BarrelRed, new Vector3(-16f, 0f, 74f), 4);
+        CoverPlacer.Drums(a, m.BarrelBlue, new Vector3(30f, 0f, 58f), 3);
         var fire = new StructureBuilder();
         for (var i = 0; i < 6; i++)
         {

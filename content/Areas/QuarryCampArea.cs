@@ -54,7 +54,7 @@ internal static class QuarryCampArea
             a.Piece("Quarry Face", QuarryMeshes.Face(seed++), m.Rock, at, yaw);
             // The collider takes in the scree's lower half, so nobody stands inside the slope.
             var depth = QuarryMeshes.FaceDepth + QuarryMeshes.ScreeDepth * 0.5f;
-            var toCentre = Vector3.Transform(new Vector3(0f, 8f, QuarryMeshes.FaceDepth - depth * 0.5f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f));
+            var toCentre = Vector3.Transform(new Vector3(0f, 8f, QuarryMeshes.FaceDepth - depth * 0.5f), ShapeMath.Yaw(yaw));
             a.Solid("Quarry Face", at + toCentre, new Vector3(QuarryMeshes.FaceWidth + 0.4f, 16f, depth), yaw);
         }
     }
@@ -88,8 +88,8 @@ internal static class QuarryCampArea
         var office = ContainerMeshes.Office(m, ContainerMeshes.Blue);
         office.Place(a, "Guard Container", new Vector3(10f, 0f, 14f), 180f);
         a.Solid("Guard Container", new Vector3(10f, ContainerMeshes.Size.Y * 0.5f, 14f), ContainerMeshes.Size, 180f);
-        PropPlacer.Watchtower(a, new Vector3(-18f, 0f, 42f), 5f, 20f);
-        PropPlacer.Lamps(a, (new Vector3(-5f, 0f, 8f), 0f), (new Vector3(12f, 0f, 30f), 180f), (new Vector3(-14f, 0f, 48f), 180f));
+        CoverPlacer.Watchtower(a, new Vector3(-18f, 0f, 42f), 5f, 20f);
+        CoverPlacer.Lamps(a, (new Vector3(-5f, 0f, 8f), 0f), (new Vector3(12f, 0f, 30f), 180f), (new Vector3(-14f, 0f, 48f), 180f));
     }
 
     // The wire pen and the lock-up container it is built against.
@@ -97,14 +97,14 @@ internal static class QuarryCampArea
     {
         var panel = FenceMeshes.Panel();
         var (w, n, e, s) = (Pen.X - 5f, Pen.Z + 5f, Pen.X + 5f, Pen.Z - 5f);
-        PropPlacer.Fence(a, panel, new Vector3(w, 0f, s), new Vector3(w, 0f, n));
-        PropPlacer.Fence(a, panel, new Vector3(w, 0f, n), new Vector3(e, 0f, n));
-        PropPlacer.Fence(a, panel, new Vector3(e, 0f, n), new Vector3(e, 0f, s));
+        CoverPlacer.Fence(a, panel, new Vector3(w, 0f, s), new Vector3(w, 0f, n));
+        CoverPlacer.Fence(a, panel, new Vector3(w, 0f, n), new Vector3(e, 0f, n));
+        CoverPlacer.Fence(a, panel, new Vector3(e, 0f, n), new Vector3(e, 0f, s));
         // The front has the gate, left open a metre and a half.
-        PropPlacer.Fence(a, panel, new Vector3(w, 0f, s), new Vector3(Pen.X + 0.5f, 0f, s));
+        CoverPlacer.Fence(a, panel, new Vector3(w, 0f, s), new Vector3(Pen.X + 0.5f, 0f, s));
         a.Piece("Pen Gate", panel, a.M.DarkMetal, new Vector3(Pen.X + 3.4f, 0f, s - 1.1f), 35f);
-        PropPlacer.Container(a, ContainerMeshes.Container(ContainerMeshes.Rust), new Vector3(Pen.X - 1.5f, 0f, n + 1.7f), 0f);
-        PropPlacer.Crates(a, 0.8f, Pen + new Vector3(3.5f, 0f, 3.5f));
+        CoverPlacer.Container(a, ContainerMeshes.Container(ContainerMeshes.Rust), new Vector3(Pen.X - 1.5f, 0f, n + 1.7f), 0f);
+        CoverPlacer.Crates(a, 0.8f, Pen + new Vector3(3.5f, 0f, 3.5f));
     }
 
     // Boulders, sandbags, drums and crates to fight from across the floor.
@@ -121,12 +121,12 @@ internal static class QuarryCampArea
             a.Piece("Boulder", boulder, m.Rock, at, at.X * 13f, scale);
             a.Solid("Boulder", at + new Vector3(0f, 0.7f * scale, 0f), new Vector3(1.5f, 1.4f, 1.3f) * scale, at.X * 13f);
         }
-        PropPlacer.SandbagPost(a, new Vector3(2f, 0f, 22f), 190f);
-        PropPlacer.SandbagPost(a, new Vector3(-26f, 0f, 16f), 150f, 4);
-        PropPlacer.SandbagLine(a, new Vector3(14f, 0f, 50f), new Vector3(14f, 0f, 56f));
-        PropPlacer.Crates(a, 1.2f, new Vector3(-3f, 0f, 30f), new Vector3(-2.8f, 0f, 31.3f), new Vector3(16f, 0f, 40f), new Vector3(-30f, 0f, 22f), new Vector3(6f, 0f, 36f));
-        PropPlacer.Crates(a, 0.8f, new Vector3(-2.9f, 1.2f, 30.6f));
-        PropPlacer.Barrels(a, m.BarrelOlive, new Vector3(14f, 0f, 10f), new Vector3(14.6f, 0f, 10.3f), new Vector3(14.2f, 0f, 10.9f), new Vector3(-8f, 0f, 44f));
-        PropPlacer.Barrels(a, m.BarrelRed, new Vector3(30f, 0f, 30f), new Vector3(30.6f, 0f, 30.4f));
+        CoverPlacer.SandbagPost(a, new Vector3(2f, 0f, 22f), 190f);
+        CoverPlacer.SandbagPost(a, new Vector3(-26f, 0f, 16f), 150f, 4);
+        CoverPlacer.SandbagLine(a, new Vector3(14f, 0f, 50f), new Vector3(14f, 0f, 56f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(-3f, 0f, 30f), new Vector3(-2.8f, 0f, 31.3f), new Vector3(16f, 0f, 40f), new Vector3(-30f, 0f, 22f), new Vector3(6f, 0f, 36f));
+        CoverPlacer.Crates(a, 0.8f, new Vector3(-2.9f, 1.2f, 30.6f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(14f, 0f, 10f), new Vector3(14.6f, 0f, 10.3f), new Vector3(14.2f, 0f, 10.9f), new Vector3(-8f, 0f, 44f));
+        CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(30f, 0f, 30f), new Vector3(30.6f, 0f, 30.4f));
     }
 }

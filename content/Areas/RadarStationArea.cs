@@ -27,24 +27,19 @@ internal static class RadarStationArea
         a.Flat("Road", m.Asphalt, 0.02f, (new Vector3(RoadX, 0f, -66f), new Vector2(7f, 112f), 0f));
         a.Flat("Yard", m.Concrete, 0.025f, (new Vector3(0f, 0f, 30f), new Vector2(46f, 40f), 0f), (new Vector3(RoadX, 0f, 0f), new Vector2(7f, 20f), 0f),
             (new Vector3(0f, 0f, 58f), new Vector2(14f, 12f), 0f));
-        var cover = new FieldCover(a);
-        Perimeter(a, cover);
-        cover.Sign(new Vector3(RoadX - 6f, 0f, -20f), 10f);
+        Perimeter(a);
+        CoverPlacer.Sign(a, new Vector3(RoadX - 6f, 0f, -20f), 10f);
         Radar(a);
         Buildings(a);
-        Cover(a, cover);
+        Cover(a);
         a.Trees(30, 16, at => (at.X > West - 6f && at.X < East + 6f && at.Z > South - 6f && at.Z < North + 6f) || MathF.Abs(at.X - RoadX) < 7f || Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(0f, -40f)) < 10f);
     }
 
     // The wired wall round the station, its gate on the road, the booth and boom outside it and two watchtowers.
-    private static void Perimeter(AreaBuilder a, FieldCover cover)
+    private static void Perimeter(AreaBuilder a)
     {
         var m = a.M;
-        cover.Wall(new Vector3(West, 0f, South), new Vector3(RoadX - 5f, 0f, South));
-        cover.Wall(new Vector3(RoadX + 5f, 0f, South), new Vector3(East, 0f, South));
-        cover.Wall(new Vector3(West, 0f, North), new Vector3(East, 0f, North));
-        cover.Wall(new Vector3(West, 0f, South), new Vector3(West, 0f, North));
-        cover.Wall(new Vector3(East, 0f, South), new Vector3(East, 0f, North));
+        CoverPlacer.CompoundWall(a, West, East, South, North, RoadX - 5f, RoadX + 5f);
 
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(RoadX + 8.5f, 0f, South - 4.5f), -90f, new Vector3(3f, 2.8f, 3f));
         // The boom stands raised beside its post, so the road through the gate is open.
@@ -54,10 +49,7 @@ internal static class RadarStationArea
         a.Solid("Boom Post", new Vector3(RoadX + 5.2f, 0.45f, South - 2f), new Vector3(0.6f, 0.9f, 3f));
 
         foreach (var (x, z) in new[] { (West + 3f, South + 3f), (East - 3f, North - 3f) })
-        {
-            Structures.Tower(m, 5f).Place(a.Scene, a.Area, "Watchtower", new Vector3(x, 0f, z), 45f, true);
-            a.Solid("Watchtower", new Vector3(x, 3.8f, z), new Vector3(3.2f, 7.6f, 3.2f), 45f);
-        }
+            CoverPlacer.Watchtower(a, new Vector3(x, 0f, z), 5f, 45f);
     }
 
     // The dish in the middle of the yard, the radome behind it and the guyed masts in two corners.
@@ -81,22 +73,23 @@ internal static class RadarStationArea
     }
 
     // Sandbag posts inside the gate and round the cache, crates and drums where the yard's traffic leaves them.
-    private static void Cover(AreaBuilder a, FieldCover cover)
+    private static void Cover(AreaBuilder a)
     {
         var m = a.M;
-        cover.SandbagArc(new Vector3(-6f, 0f, -2f), 3f, 200f, 340f);
-        cover.SandbagArc(new Vector3(14f, 0f, -2f), 3f, 200f, 340f);
-        cover.SandbagArc(new Vector3(0f, 0f, 58f), 4.5f, 190f, 350f);
-        cover.SandbagLine(new Vector3(-12f, 0f, 46f), new Vector3(-6f, 0f, 46f));
-        cover.SandbagLine(new Vector3(8f, 0f, 44f), new Vector3(14f, 0f, 46f));
-        cover.CrateStack(new Vector3(10f, 0f, 16f), 10f);
-        cover.CrateStack(new Vector3(-10f, 0f, 22f), -15f);
-        cover.CrateStack(new Vector3(18f, 0f, 50f), 80f);
-        cover.CrateStack(new Vector3(-5f, 0f, 62f), 0f);
-        cover.Crates(new Vector3(5f, 0f, 62.5f), new Vector3(-12f, 0f, 36f), new Vector3(34f, 0f, 40f), new Vector3(-36f, 0f, 40f));
-        cover.Drums(m.BarrelOlive, new Vector3(18f, 0f, 10f), 5);
-        cover.Drums(m.BarrelRed, new Vector3(30f, 0f, 2f), 3);
-        cover.Drums(m.BarrelBlue, new Vector3(-20f, 0f, 44f), 4);
-        cover.Lamps(0f, new Vector3(RoadX + 4.5f, 0f, -34f), new Vector3(RoadX + 4.5f, 0f, -20f), new Vector3(-10f, 0f, 12f), new Vector3(12f, 0f, 40f), new Vector3(-14f, 0f, 58f));
+        CoverPlacer.SandbagArc(a, new Vector3(-6f, 0f, -2f), 3f, 200f, 340f);
+        CoverPlacer.SandbagArc(a, new Vector3(14f, 0f, -2f), 3f, 200f, 340f);
+        CoverPlacer.SandbagArc(a, new Vector3(0f, 0f, 58f), 4.5f, 190f, 350f);
+        CoverPlacer.SandbagLine(a, new Vector3(-12f, 0f, 46f), new Vector3(-6f, 0f, 46f));
+        CoverPlacer.SandbagLine(a, new Vector3(8f, 0f, 44f), new Vector3(14f, 0f, 46f));
+        CoverPlacer.CrateStack(a, new Vector3(10f, 0f, 16f), 10f);
+        CoverPlacer.CrateStack(a, new Vector3(-10f, 0f, 22f), -15f);
+        CoverPlacer.CrateStack(a, new Vector3(18f, 0f, 50f), 80f);
+        CoverPlacer.CrateStack(a, new Vector3(-5f, 0f, 62f), 0f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(5f, 0f, 62.5f), new Vector3(-12f, 0f, 36f), new Vector3(34f, 0f, 40f), new Vector3(-36f, 0f, 40f));
+        CoverPlacer.Drums(a, m.BarrelOlive, new Vector3(18f, 0f, 10f), 5);
+        CoverPlacer.Drums(a, m.BarrelRed, new Vector3(30f, 0f, 2f), 3);
+        CoverPlacer.Drums(a, m.BarrelBlue, new Vector3(-20f, 0f, 44f), 4);
+        CoverPlacer.Lamps(a, (new Vector3(RoadX + 4.5f, 0f, -34f), 0f), (new Vector3(RoadX + 4.5f, 0f, -20f), 0f), (new Vector3(-10f, 0f, 12f), 0f),
+            (new Vector3(12f, 0f, 40f), 0f), (new Vector3(-14f, 0f, 58f), 0f));
     }
 }

@@ -56,8 +56,9 @@ internal static class RiverBaseArea
         a.Piece("Skiff", BoatMeshes.Skiff(), m.Timber, new Vector3(JettyX + 2.4f, 0f, bankEdge - 4f), 170f);
         a.Piece("Skiff", BoatMeshes.Skiff(), m.Timber, new Vector3(34f, 0f, RiverZ + 2f), 75f);
         a.Building("Boathouse", Structures.Shed(m, new Vector3(8f, 4f, 7f)), new Vector3(JettyX - 9f, 0f, bankEdge + 6f), 0f, new Vector3(8f, 4.6f, 7f));
-        CoverPlacement.Barrels(a, m.BarrelBlue, 0f, (JettyX + 3f, bankEdge + 3f), (JettyX + 3.7f, bankEdge + 3.4f), (JettyX + 3.2f, bankEdge + 4.1f));
-        CoverPlacement.Crates(a, 0f, (JettyX - 3f, bankEdge + 3.5f), (JettyX - 1.7f, bankEdge + 3.7f));
+        CoverPlacer.Barrels(a, m.BarrelBlue, new Vector3(JettyX + 3f, 0f, bankEdge + 3f), new Vector3(JettyX + 3.7f, 0f, bankEdge + 3.4f),
+            new Vector3(JettyX + 3.2f, 0f, bankEdge + 4.1f));
+        CoverPlacer.Crates(a, 1.2f, new Vector3(JettyX - 3f, 0f, bankEdge + 3.5f), new Vector3(JettyX - 1.7f, 0f, bankEdge + 3.7f));
     }
 
     // The landing pad south of the river, marked with an H, a windsock beside it.
@@ -81,16 +82,16 @@ internal static class RiverBaseArea
         a.Solid("Windsock Pole", at + new Vector3(10f, 2.5f, 8f), new Vector3(0.15f, 5f, 0.15f));
         var cloth = new MeshBuilder().Cylinder(new Vector3(0f, 0f, 0f), 0.25f, 1.4f, Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f - 0.3f), 8, 0.12f, false).Build("windsock");
         a.Piece("Windsock", cloth, m.BarrelRed, at + new Vector3(10.75f, 4.7f, 8f), 0f);
-        CoverPlacement.Sandbags(a, at + new Vector3(-11f, 0f, 4f), 90f);
-        CoverPlacement.Crates(a, 0f, (at.X - 12f, at.Z - 3f), (at.X - 12.3f, at.Z - 1.7f));
+        CoverPlacer.Sandbags(a, at + new Vector3(-11f, 0f, 4f), 90f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(at.X - 12f, 0f, at.Z - 3f), new Vector3(at.X - 12.3f, 0f, at.Z - 1.7f));
     }
 
     // The wired wall round the base, open at the gate facing the bridge, with towers at its front corners.
     private static float Wall(AreaBuilder a)
     {
-        var opening = CoverPlacement.WalledCompound(a, "Base Wall", East, Front, Rear, GateHalf);
-        CoverPlacement.Watchtower(a, "Watchtower", new Vector3(West + 4f, 0f, Front + 4f), 5.5f);
-        CoverPlacement.Watchtower(a, "Watchtower", new Vector3(East - 4f, 0f, Front + 4f), 5.5f);
+        var opening = CoverPlacer.WalledCompound(a, "Base Wall", East, Front, Rear, GateHalf);
+        CoverPlacer.Watchtower(a, new Vector3(West + 4f, 0f, Front + 4f), 5.5f);
+        CoverPlacer.Watchtower(a, new Vector3(East - 4f, 0f, Front + 4f), 5.5f);
         return opening;
     }
 
@@ -98,12 +99,13 @@ internal static class RiverBaseArea
     private static void GatePost(AreaBuilder a, float opening)
     {
         var m = a.M;
-        CoverPlacement.SandbagRing(a, new Vector3(-8f, 0f, 2f), 220f, 360f);
-        CoverPlacement.SandbagRing(a, new Vector3(9f, 0f, 3f), 180f, 320f);
-        CoverPlacement.Barriers(a, 0f, (-2.2f, 6f), (2.6f, 3.5f));
-        CoverPlacement.RaisedBoom(a, new Vector3(opening - 0.3f, 0f, Front - 1f), 9f);
+        CoverPlacer.SandbagArc(a, new Vector3(-8f, 0f, 2f), 3f, 220f, 360f, 36f);
+        CoverPlacer.SandbagArc(a, new Vector3(9f, 0f, 3f), 3f, 180f, 320f, 36f);
+        CoverPlacer.Barriers(a, 0f, new Vector3(-2.2f, 0f, 6f), new Vector3(2.6f, 0f, 3.5f));
+        CoverPlacer.RaisedBoom(a, new Vector3(opening - 0.3f, 0f, Front - 1f), 9f);
         a.Building("Gate Booth", Structures.Block(m, m.Plaster, new Vector3(3f, 2.8f, 3f), 1, roofKit: false), new Vector3(-8f, 0f, Front + 4f), 90f, new Vector3(3f, 2.8f, 3f));
-        CoverPlacement.LampPosts(a, (5f, Front - 2f, 180f), (-5f, Front - 2f, 0f), (4.5f, 30f, 180f), (-12f, 44f, 90f), (20f, 36f, 0f));
+        CoverPlacer.Lamps(a, (new Vector3(5f, 0f, Front - 2f), 180f), (new Vector3(-5f, 0f, Front - 2f), 0f), (new Vector3(4.5f, 0f, 30f), 180f),
+            (new Vector3(-12f, 0f, 44f), 90f), (new Vector3(20f, 0f, 36f), 0f));
     }
 
     // Headquarters, barracks and a store inside, with vehicles parked by the lane.
@@ -116,10 +118,11 @@ internal static class RiverBaseArea
         ParkedVehicleMeshes.Place(a, "Parked Truck", ParkedVehicleMeshes.CoveredTruck(m), ParkedVehicleMeshes.TruckSize, new Vector3(12f, 0f, 20f), 180f);
         ParkedVehicleMeshes.Place(a, "Parked Jeep", ParkedVehicleMeshes.Jeep(m), ParkedVehicleMeshes.JeepSize, new Vector3(-10f, 0f, 18f), 200f);
         ParkedVehicleMeshes.Place(a, "Armoured Car", ParkedVehicleMeshes.ArmouredCar(m), ParkedVehicleMeshes.ArmouredCarSize, new Vector3(6f, 0f, 60f), 90f);
-        CoverPlacement.Crates(a, 0f, (18f, 30f), (19.3f, 30.3f), (-8f, 50f), (-9.3f, 50.2f), (-30f, 46f));
-        CoverPlacement.Barrels(a, m.BarrelOlive, 0f, (38f, 30f), (38.7f, 30.4f), (-42f, 74f), (-41.3f, 74.5f), (42f, 76f));
-        CoverPlacement.Sandbags(a, new Vector3(-4f, 0f, 34f), 0f);
-        CoverPlacement.Sandbags(a, new Vector3(8f, 0f, 46f), 20f);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(18f, 0f, 30f), new Vector3(19.3f, 0f, 30.3f), new Vector3(-8f, 0f, 50f), new Vector3(-9.3f, 0f, 50.2f), new Vector3(-30f, 0f, 46f));
+        CoverPlacer.Barrels(a, m.BarrelOlive, new Vector3(38f, 0f, 30f), new Vector3(38.7f, 0f, 30.4f), new Vector3(-42f, 0f, 74f), new Vector3(-41.3f, 0f, 74.5f),
+            new Vector3(42f, 0f, 76f));
+        CoverPlacer.Sandbags(a, new Vector3(-4f, 0f, 34f), 0f);
+        CoverPlacer.Sandbags(a, new Vector3(8f, 0f, 46f), 20f);
     }
 
     // The cell block with a walled exercise yard in front, open through a gap on the lane side.
@@ -143,6 +146,6 @@ internal static class RiverBaseArea
             if (MathF.Abs(x) > 1.2f)
                 bars.Box(new Vector3(x, 2.2f, -3.56f), new Vector3(0.05f, 1.4f, 0.05f), Color.White);
         a.Piece("Bars", bars.Build("cell bars"), m.DarkMetal, new Vector3(25f, 0f, 55f), 0f);
-        CoverPlacement.LampPosts(a, (18f, 38f, 90f));
+        CoverPlacer.Lamps(a, (new Vector3(18f, 0f, 38f), 90f));
     }
 }

@@ -40,11 +40,7 @@ internal static class WarehouseArea
     private static void Perimeter(AreaBuilder a)
     {
         var m = a.M;
-        PropPlacer.Wall(a, new Vector3(-Half, 0f, Front), new Vector3(-5f, 0f, Front), true);
-        PropPlacer.Wall(a, new Vector3(5f, 0f, Front), new Vector3(Half, 0f, Front), true);
-        PropPlacer.Wall(a, new Vector3(-Half, 0f, Front), new Vector3(-Half, 0f, Back), true);
-        PropPlacer.Wall(a, new Vector3(Half, 0f, Front), new Vector3(Half, 0f, Back), true);
-        PropPlacer.Wall(a, new Vector3(-Half, 0f, Back), new Vector3(Half, 0f, Back), true);
+        CoverPlacer.CompoundWall(a, -Half, Half, Front, Back, -5f, 5f);
         var post = new MeshBuilder().Box(new Vector3(0f, 1.6f, 0f), new Vector3(0.6f, 3.2f, 0.6f), Color.White).Build("gate pier");
         foreach (var x in new[] { -5f, 5f })
         {
@@ -52,9 +48,9 @@ internal static class WarehouseArea
             a.Solid("Gate Pier", new Vector3(x, 1.6f, Front), new Vector3(0.6f, 3.2f, 0.6f));
         }
         var panel = FenceMeshes.Panel();
-        PropPlacer.Fence(a, panel, new Vector3(5.5f, 0f, Front + 0.8f), new Vector3(11.5f, 0f, Front + 0.8f));
+        CoverPlacer.Fence(a, panel, new Vector3(5.5f, 0f, Front + 0.8f), new Vector3(11.5f, 0f, Front + 0.8f));
         a.Building("Gatehouse", Structures.Block(m, m.Brick, new Vector3(5f, 3f, 4f), 1, roofKit: false), new Vector3(-10f, 0f, Front + 4f), -90f, new Vector3(5f, 3f, 4f));
-        PropPlacer.Lamps(a, (new Vector3(6f, 0f, -24f), 180f), (new Vector3(-6f, 0f, -6f), 0f), (new Vector3(-22f, 0f, 30f), 0f), (new Vector3(22f, 0f, 30f), 180f));
+        CoverPlacer.Lamps(a, (new Vector3(6f, 0f, -24f), 180f), (new Vector3(-6f, 0f, -6f), 0f), (new Vector3(-22f, 0f, 30f), 0f), (new Vector3(22f, 0f, 30f), 180f));
     }
 
     // A steel-clad hall on a plinth with a pitched roof, its loading door open on the south side and a side door east.
@@ -135,7 +131,7 @@ internal static class WarehouseArea
         for (var i = 0; i < 5; i++)
             a.Piece("Pallet Stack", bare, m.CrateWood, Hall + new Vector3(15.5f, i * 0.15f, 1f), i * 4f);
         a.Solid("Pallet Stack", Hall + new Vector3(15.5f, 0.4f, 1f), new Vector3(1.3f, 0.8f, 1.1f));
-        PropPlacer.Crates(a, 1.2f, Hall + new Vector3(13f, 0f, 8f), Hall + new Vector3(14.4f, 0f, 8.2f), Hall + new Vector3(13.6f, 0f, 9.6f));
+        CoverPlacer.Crates(a, 1.2f, Hall + new Vector3(13f, 0f, 8f), Hall + new Vector3(14.4f, 0f, 8.2f), Hall + new Vector3(13.6f, 0f, 9.6f));
     }
 
     // The yard: pallet stacks and sandbags before the door, containers stacked in the east yard, drums and crates.
@@ -148,18 +144,18 @@ internal static class WarehouseArea
             pallet.Place(a, "Pallet", at, at.X * 3f);
             a.Solid("Pallet", at + new Vector3(0f, 0.7f, 0f), new Vector3(1.2f, 1.4f, 1f), at.X * 3f);
         }
-        PropPlacer.SandbagPost(a, new Vector3(-12f, 0f, 26f), 160f);
+        CoverPlacer.SandbagPost(a, new Vector3(-12f, 0f, 26f), 160f);
         // The gate's booth, and barriers staggered across the way in to slow anything driving for the door.
         BorderGateMeshes.Booth(m).Place(a, "Gate Booth", new Vector3(9f, 0f, 6f), 90f);
         a.Solid("Gate Booth", new Vector3(9f, 1.45f, 6f), new Vector3(BorderGateMeshes.BoothSize.X, 2.9f, BorderGateMeshes.BoothSize.Z), 90f);
-        PropPlacer.Barriers(a, 0f, new Vector3(-3f, 0f, 12f), new Vector3(3f, 0f, 17f), new Vector3(-3f, 0f, 22f));
+        CoverPlacer.Barriers(a, 0f, new Vector3(-3f, 0f, 12f), new Vector3(3f, 0f, 17f), new Vector3(-3f, 0f, 22f));
         // A skip by the hall's front, full of broken pallets.
         var skip = new StructureBuilder();
         skip.For(m.BarrelOlive).Wedge(new Vector3(0f, 0.7f, 0f), new Vector3(2f, 1.4f, 4f), Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI));
         skip.For(m.BarrelOlive).Box(new Vector3(0f, 0.7f, 1f), new Vector3(2f, 1.4f, 2f), Color.White);
         skip.For(m.CrateWood).Box(new Vector3(0f, 1.3f, 0.8f), new Vector3(1.7f, 0.3f, 2.2f), new Color(0.7f, 0.7f, 0.7f));
         a.Building("Skip", skip, new Vector3(-16f, 0f, 36f), 90f, new Vector3(2f, 1.4f, 4f));
-        PropPlacer.SandbagLine(a, new Vector3(-30f, 0f, 40f), new Vector3(-30f, 0f, 46f));
+        CoverPlacer.SandbagLine(a, new Vector3(-30f, 0f, 40f), new Vector3(-30f, 0f, 46f));
 
         var rust = ContainerMeshes.Container(ContainerMeshes.Rust);
         var blue = ContainerMeshes.Container(ContainerMeshes.Blue);
@@ -172,10 +168,11 @@ internal static class WarehouseArea
                      (sand, new Vector3(44f, 0f, 54f), 90f), (rust, new Vector3(44f, up, 54f), 93f), (green, new Vector3(44f, 0f, 66f), 90f),
                      (blue, new Vector3(28f, 0f, 72f), 0f), (sand, new Vector3(-36f, 0f, 72f), 0f), (rust, new Vector3(-44f, 0f, 28f), 90f),
                  })
-            PropPlacer.Container(a, mesh, at, yaw);
-        PropPlacer.Crates(a, 1.2f, new Vector3(24f, 0f, 20f), new Vector3(25.3f, 0f, 20.3f), new Vector3(-32f, 0f, 60f), new Vector3(30f, 0f, 44f), new Vector3(-14f, 0f, 74f));
-        PropPlacer.Crates(a, 0.8f, new Vector3(24.6f, 1.2f, 20.1f));
-        PropPlacer.Barrels(a, m.BarrelBlue, new Vector3(-24f, 0f, 34f), new Vector3(-23.4f, 0f, 34.3f), new Vector3(20f, 0f, 36f), new Vector3(20.6f, 0f, 36.2f), new Vector3(20.3f, 0f, 36.8f));
-        PropPlacer.Barrels(a, m.BarrelRed, new Vector3(40f, 0f, 12f), new Vector3(40.6f, 0f, 12.4f), new Vector3(-40f, 0f, 76f));
+            CoverPlacer.Container(a, mesh, at, yaw);
+        CoverPlacer.Crates(a, 1.2f, new Vector3(24f, 0f, 20f), new Vector3(25.3f, 0f, 20.3f), new Vector3(-32f, 0f, 60f), new Vector3(30f, 0f, 44f), new Vector3(-14f, 0f, 74f));
+        CoverPlacer.Crates(a, 0.8f, new Vector3(24.6f, 1.2f, 20.1f));
+        CoverPlacer.Barrels(a, m.BarrelBlue, new Vector3(-24f, 0f, 34f), new Vector3(-23.4f, 0f, 34.3f), new Vector3(20f, 0f, 36f), new Vector3(20.6f, 0f, 36.2f),
+            new Vector3(20.3f, 0f, 36.8f));
+        CoverPlacer.Barrels(a, m.BarrelRed, new Vector3(40f, 0f, 12f), new Vector3(40.6f, 0f, 12.4f), new Vector3(-40f, 0f, 76f));
     }
 }

@@ -62,7 +62,7 @@ public sealed class AreaBuilder
         var b = new MeshBuilder();
         foreach (var (centre, size, yaw) in strips)
             b.Plane(new Vector3(centre.X, height, centre.Z), size, Color.White, Math.Max(2, (int)(MathF.Max(size.X, size.Y) / 30f)),
-                Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f));
+                ShapeMath.Yaw(yaw));
         Piece(name, b.Build($"{Area.Name} {name}"), material, Vector3.Zero, 0f).CastShadows = false;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Scenery;
 
@@ -123,8 +124,6 @@ public static class GunModels
         var axis = elbow - wrist;
         b.Capsule((wrist + elbow) * 0.5f, radius, axis.Length() + radius * 2f, White, FromTo(Vector3.UnitY, Vector3.Normalize(axis)), 10);
     }
-
-    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Scenery;
 
@@ -9,10 +10,6 @@ public static class PropMeshes
     private static readonly Color White = Color.White;
     private static readonly Color Shade = new(0.72f, 0.72f, 0.72f);
     private static readonly Color Dark = new(0.5f, 0.5f, 0.5f);
-
-    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
-    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
-    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
 
     /// <summary>A wooden crate standing on the ground, with darker bands round its top and bottom and a brace across.</summary>
     public static Mesh Crate(float size)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Scenery;
 
@@ -8,10 +9,6 @@ public static class Structures
 {
     private static readonly Color White = Color.White;
     private static readonly Color Shade = new(0.8f, 0.8f, 0.8f);
-
-    private static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
-    private static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
-    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
     /// <summary>A flat-roofed block with rows of windows, a door on its front (−Z) and kit on the roof.</summary>
     public static StructureBuilder Block(SceneryMaterials m, Material walls, Vector3 size, int floors, bool roofKit = true)

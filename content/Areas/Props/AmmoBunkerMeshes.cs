@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
-using static Ridgeback.Content.Areas.Props.Shapes;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Areas.Props;
 
@@ -76,7 +76,7 @@ internal static class AmmoBunkerMeshes
     {
         var along = to - from;
         var count = Math.Max(1, (int)MathF.Round(along.Length() / BlastWallLength));
-        var yaw = -MathF.Atan2(along.Z, along.X) * 180f / MathF.PI;
+        var yaw = YawAlong(along);
         for (var i = 0; i < count; i++)
             a.Piece("Blast Wall", wall, a.M.Concrete, from + along * ((i + 0.5f) / count), yaw);
         a.Solid("Blast Wall", (from + to) * 0.5f + new Vector3(0f, BlastWallHeight * 0.5f, 0f), new Vector3(along.Length(), BlastWallHeight, 1.4f), yaw);

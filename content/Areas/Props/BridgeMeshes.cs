@@ -43,12 +43,12 @@ internal static class BridgeMeshes
     public static void Place(AreaBuilder a, float span, float width, Vector3 at, float yaw)
     {
         Build(a.M, span, width).Place(a.Scene, a.Area, "Bridge", at, yaw, true);
-        PropPlacement.Solid(a, "Bridge Deck", at, yaw, new Vector3(0, DeckHeight / 2f, 0), new Vector3(width, DeckHeight, span));
+        CoverPlacer.Solid(a, "Bridge Deck", at, yaw, new Vector3(0, DeckHeight / 2f, 0), new Vector3(width, DeckHeight, span));
         foreach (var (centre, size) in RampSteps(span, width))
-            PropPlacement.Solid(a, "Bridge Ramp", at, yaw, centre, size);
+            CoverPlacer.Solid(a, "Bridge Ramp", at, yaw, centre, size);
         var total = span + 2f * RampLength;
         foreach (var x in new[] { -width / 2f - 0.15f, width / 2f + 0.15f })
-            PropPlacement.Solid(a, "Bridge Parapet", at, yaw, new Vector3(x, 1.5f, 0), new Vector3(0.3f, 3f, total - 1f));
+            CoverPlacer.Solid(a, "Bridge Parapet", at, yaw, new Vector3(x, 1.5f, 0), new Vector3(0.3f, 3f, total - 1f));
     }
 
     // The ramp steps at both ends, from the ground up to the deck.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
-using static Ridgeback.Content.Areas.Props.Shapes;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Areas.Props;
 
@@ -54,7 +54,7 @@ internal static class CliffMeshes
             var along = to - from;
             var count = Math.Max(1, (int)MathF.Ceiling(along.Length() / (Length - 2f)));
             // Local +X runs along the line, so the face (local −Z) looks across the pass.
-            var yaw = -MathF.Atan2(along.Z, along.X) * 180f / MathF.PI;
+            var yaw = YawAlong(along);
             for (var k = 0; k < count; k++)
             {
                 var at = from + along * ((k + 0.5f) / count);

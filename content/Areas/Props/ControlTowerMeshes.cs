@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
-using static Ridgeback.Content.Areas.Props.Shapes;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Areas.Props;
 

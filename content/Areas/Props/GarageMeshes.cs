@@ -47,14 +47,14 @@ internal static class GarageMeshes
     {
         Build(a.M, walls, bays).Place(a.Scene, a.Area, name, at, yaw, true);
         var hx = bays * BayWidth / 2f;
-        PropPlacement.Solid(a, name, at, yaw, new Vector3(0, Height / 2f, Depth / 2f - Wall / 2f), new Vector3(hx * 2f, Height, Wall));
+        CoverPlacer.Solid(a, name, at, yaw, new Vector3(0, Height / 2f, Depth / 2f - Wall / 2f), new Vector3(hx * 2f, Height, Wall));
         foreach (var x in new[] { -hx + Wall / 2f, hx - Wall / 2f })
-            PropPlacement.Solid(a, name, at, yaw, new Vector3(x, Height / 2f, 0), new Vector3(Wall, Height, Depth));
+            CoverPlacer.Solid(a, name, at, yaw, new Vector3(x, Height / 2f, 0), new Vector3(Wall, Height, Depth));
         for (var i = 1; i < bays; i++)
         {
             var x = -hx + i * BayWidth;
-            PropPlacement.Solid(a, name, at, yaw, new Vector3(x, 0.6f, 1f), new Vector3(0.25f, 1.2f, Depth - 2f));
-            PropPlacement.Solid(a, name, at, yaw, new Vector3(x, Height / 2f, -Depth / 2f + 0.15f), new Vector3(0.22f, Height, 0.22f));
+            CoverPlacer.Solid(a, name, at, yaw, new Vector3(x, 0.6f, 1f), new Vector3(0.25f, 1.2f, Depth - 2f));
+            CoverPlacer.Solid(a, name, at, yaw, new Vector3(x, Height / 2f, -Depth / 2f + 0.15f), new Vector3(0.22f, Height, 0.22f));
         }
     }
 }

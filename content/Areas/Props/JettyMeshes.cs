@@ -38,9 +38,9 @@ internal static class JettyMeshes
     {
         Build(a.M, length, width).Place(a.Scene, a.Area, "Jetty", at, yaw, true);
         var hx = width / 2f;
-        PropPlacement.Solid(a, "Jetty Deck", at, yaw, new Vector3(0, DeckHeight / 2f, -length / 2f), new Vector3(width, DeckHeight, length));
+        CoverPlacer.Solid(a, "Jetty Deck", at, yaw, new Vector3(0, DeckHeight / 2f, -length / 2f), new Vector3(width, DeckHeight, length));
         foreach (var x in new[] { -hx - 0.1f, hx + 0.1f })
-            PropPlacement.Solid(a, "Jetty Rail", at, yaw, new Vector3(x, 1.2f, -length / 2f), new Vector3(0.2f, 2.4f, length));
-        PropPlacement.Solid(a, "Jetty Rail", at, yaw, new Vector3(0, 1.2f, -length - 0.1f), new Vector3(width + 0.4f, 2.4f, 0.2f));
+            CoverPlacer.Solid(a, "Jetty Rail", at, yaw, new Vector3(x, 1.2f, -length / 2f), new Vector3(0.2f, 2.4f, length));
+        CoverPlacer.Solid(a, "Jetty Rail", at, yaw, new Vector3(0, 1.2f, -length - 0.1f), new Vector3(width + 0.4f, 2.4f, 0.2f));
     }
 }

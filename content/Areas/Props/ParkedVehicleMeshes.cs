@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Areas.Props;
 
@@ -16,8 +17,6 @@ internal static class ParkedVehicleMeshes
     public static readonly Vector3 JeepSize = new(1.9f, 1.9f, 4f);
     public static readonly Vector3 TruckSize = new(2.5f, 3.6f, 7.2f);
     public static readonly Vector3 ArmouredCarSize = new(2.6f, 2.7f, 6f);
-
-    private static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
 
     public static StructureBuilder Jeep(SceneryMaterials m)
     {
@@ -57,7 +56,7 @@ internal static class ParkedVehicleMeshes
         var tilt = s.For(m.Sandbag);
         tilt.Box(new Vector3(0, 1.95f, -1.1f), new Vector3(2.4f, 1.3f, 4.5f), White);
         // The hoops' arch: a half cylinder showing above the tilt's sides, its lower half hidden inside them.
-        tilt.Cylinder(new Vector3(0, 2.4f, -1.1f), 1.18f, 4.5f, Shade, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), 10);
+        tilt.Cylinder(new Vector3(0, 2.4f, -1.1f), 1.18f, 4.5f, Shade, Pitch(90), 10);
         return s;
     }
 
@@ -69,7 +68,7 @@ internal static class ParkedVehicleMeshes
         var metal = s.For(m.DarkMetal);
         Wheels(s.For(m.Rubber), 0.55f, 1.1f, -1.8f, 1.8f);
         hull.Box(new Vector3(0, 1.3f, 0), new Vector3(2.4f, 1.1f, 5.4f), White);
-        hull.Wedge(new Vector3(0, 1.3f, 3.05f), new Vector3(2.4f, 1.1f, 0.7f), Shade, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        hull.Wedge(new Vector3(0, 1.3f, 3.05f), new Vector3(2.4f, 1.1f, 0.7f), Shade, Yaw(180));
         hull.Box(new Vector3(0, 2.05f, -0.3f), new Vector3(1.9f, 0.4f, 3.6f), Shade);
         hull.Cylinder(new Vector3(0, 2.45f, -0.4f), 0.75f, 0.45f, White, segments: 10);
         metal.Box(new Vector3(0, 2.5f, 0.9f), new Vector3(0.1f, 0.1f, 1.8f), White);

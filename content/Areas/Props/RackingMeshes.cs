@@ -1,7 +1,8 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
-using static Ridgeback.Content.Areas.Props.PropShapes;
+using static Ridgeback.Content.Areas.Props.PropShades;
+using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Areas.Props;
 

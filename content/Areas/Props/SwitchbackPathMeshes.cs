@@ -32,7 +32,7 @@ internal static class SwitchbackPathMeshes
             var centre = new Vector3(0, top - height / 2f, i * run + length / 2f);
             earth.Box(centre, new Vector3(width, height, length), i % 2 == 0 ? White : Shade);
             edge.Box(new Vector3(0, top - 0.04f, i * run + 0.06f), new Vector3(width + 0.04f, 0.1f, 0.12f), White);
-            a.Solid("Path Step", foot + PropPlacement.Turn(centre, yaw), new Vector3(width, height, length), yaw);
+            a.Solid("Path Step", ShapeMath.At(foot, yaw, centre), new Vector3(width, height, length), yaw);
         }
         s.Place(a.Scene, a.Area, "Switchback Path", foot, yaw, true);
     }

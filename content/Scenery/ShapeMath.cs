@@ -1,14 +1,20 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
 
-namespace Ridgeback.Content.Areas.Props;
+namespace Ridgeback.Content.Scenery;
 
-/// <summary>Turns and beams the prop builders share.</summary>
-internal static class Shapes
+/// <summary>The turns and beams the prop and structure builders share; angles in degrees.</summary>
+public static class ShapeMath
 {
     public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
     public static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
     public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+
+    /// <summary>The yaw that turns a piece's +X along <paramref name="span"/>.</summary>
+    public static float YawAlong(Vector3 span) => MathF.Atan2(-span.Z, span.X) * 180f / MathF.PI;
+
+    /// <summary>A point of a prop placed at <paramref name="origin"/> turned by <paramref name="yaw"/>, in the level's coordinates.</summary>
+    public static Vector3 At(Vector3 origin, float yaw, Vector3 local) => origin + Vector3.Transform(local, Yaw(yaw));
 
     /// <summary>A square bar from one point to another (struts, guy wires, rails).</summary>
     public static MeshBuilder Beam(this MeshBuilder b, Vector3 from, Vector3 to, float thickness, Color color)
@@ -22,7 +28,4 @@ internal static class Shapes
             : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(direction.Y, -1f, 1f)));
         return b.Box((from + to) * 0.5f, new Vector3(thickness, length, thickness), color, turn);
     }
-
-    /// <summary>A point of a prop placed at <paramref name="origin"/> turned by <paramref name="yaw"/>, in the level's coordinates.</summary>
-    public static Vector3 At(Vector3 origin, float yaw, Vector3 local) => origin + Vector3.Transform(local, Yaw(yaw));
 }
