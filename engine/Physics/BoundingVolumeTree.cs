@@ -18,7 +18,7 @@ internal sealed class BoundingVolumeTree
     private const int Bins = 12;
     private const int Width = 8;
     private const int MaxDepth = 48;
-    private const int StackSize = Width * MaxDepth + 16;
+    private const int StackSize = Width * MaxDepth + 16 + Width; // room for a node's eight lanes written past the top
 
     /// <summary>Binary node of the build.</summary>
     private struct BuildNode
@@ -44,12 +44,6 @@ internal sealed class BoundingVolumeTree
     private struct Lanes
     {
         private int _first;
-    }
-
-    [InlineArray(Width)]
-    private struct Distances
-    {
-        private float _first;
     }
 
     // reuse: grown only when the shape count outgrows them.
@@ -148,19 +142,18 @@ internal sealed class BoundingVolumeTree
         where TVisitor : struct, IRayVisitor, allows ref struct
     {
         if (_nodeCount == 0) return;
-        var inv = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
-        var ox = Vector256.Create(origin.X);
-        var oy = Vector256.Create(origin.Y);
-        var oz = Vector256.Create(origin.Z);
+        // A slab plane p is crossed at t = p / d − o / d: one multiply-add per plane.
+        var inv = ShapeRaycast.Inverse(direction);
         var ix = Vector256.Create(inv.X);
         var iy = Vector256.Create(inv.Y);
         var iz = Vector256.Create(inv.Z);
+        var sx = Vector256.Create(-origin.X * inv.X);
+        var sy = Vector256.Create(-origin.Y * inv.Y);
+        var sz = Vector256.Create(-origin.Z * inv.Z);
         var mask = Vector256.Create(layerMask);
+        var laneIndex = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         Span<int> stack = stackalloc int[StackSize];
         Span<float> entries = stackalloc float[StackSize];
-        Span<int> order = stackalloc int[Width];
-        Span<float> enter = stackalloc float[Width];
-        var near = new Distances();
         var top = 0;
         stack[top] = 0;
         entries[top++] = 0f;
@@ -168,13 +161,19 @@ internal sealed class BoundingVolumeTree
         {
             top--;
             if (entries[top] > maxDistance) continue;
-            ref var n = ref _nodes[stack[top]];
-            var x1 = (n.MinX - ox) * ix;
-            var x2 = (n.MaxX - ox) * ix;
-            var y1 = (n.MinY - oy) * iy;
-            var y2 = (n.MaxY - oy) * iy;
-            var z1 = (n.MinZ - oz) * iz;
-            var z2 = (n.MaxZ - oz) * iz;
+            var item = stack[top];
+            if (item < 0)
+            {
+                maxDistance = visitor.Visit(shapes[~item], maxDistance);
+                continue;
+            }
+            ref var n = ref _nodes[item];
+            var x1 = Vector256.FusedMultiplyAdd(n.MinX, ix, sx);
+            var x2 = Vector256.FusedMultiplyAdd(n.MaxX, ix, sx);
+            var y1 = Vector256.FusedMultiplyAdd(n.MinY, iy, sy);
+            var y2 = Vector256.FusedMultiplyAdd(n.MaxY, iy, sy);
+            var z1 = Vector256.FusedMultiplyAdd(n.MinZ, iz, sz);
+            var z2 = Vector256.FusedMultiplyAdd(n.MaxZ, iz, sz);
             var tNear = Vector256.MaxNative(Vector256.MaxNative(Vector256.MinNative(x1, x2), Vector256.MinNative(y1, y2)),
                 Vector256.MaxNative(Vector256.MinNative(z1, z2), Vector256<float>.Zero));
             var tFar = Vector256.MinNative(Vector256.MinNative(Vector256.MaxNative(x1, x2), Vector256.MaxNative(y1, y2)),
@@ -183,55 +182,17 @@ internal sealed class BoundingVolumeTree
             if (layerMask != Layers.All) hit &= ~Vector256.Equals(n.Layers & mask, Vector256<int>.Zero);
             var lanes = hit.ExtractMostSignificantBits();
             if (lanes == 0) continue;
-            if ((lanes & (lanes - 1)) == 0)
-            {
-                // One child hit, the common case deep in the tree.
-                var only = BitOperations.TrailingZeroCount(lanes);
-                var child = n.Child[only];
-                if (child < 0) maxDistance = visitor.Visit(shapes[~child], maxDistance);
-                else
-                {
-                    stack[top] = child;
-                    entries[top++] = tNear.GetElement(only);
-                }
-                continue;
-            }
-            tNear.CopyTo(near);
 
-            // Children in order of entry distance: leaves are tested nearest first, inner nodes pushed farthest first.
-            var found = 0;
-            while (lanes != 0)
-            {
-                var i = BitOperations.TrailingZeroCount(lanes);
-                lanes &= lanes - 1;
-                var t = near[i];
-                var j = found++;
-                while (j > 0 && enter[j - 1] > t)
-                {
-                    enter[j] = enter[j - 1];
-                    order[j] = order[j - 1];
-                    j--;
-                }
-                enter[j] = t;
-                order[j] = i;
-            }
-            for (var k = 0; k < found; k++)
-            {
-                var child = n.Child[order[k]];
-                if (child < 0 && enter[k] <= maxDistance) maxDistance = visitor.Visit(shapes[~child], maxDistance);
-            }
-            for (var k = found - 1; k >= 0; k--)
-            {
-                var child = n.Child[order[k]];
-                if (child < 0 || enter[k] > maxDistance) continue;
-                stack[top] = child;
-                entries[top++] = enter[k];
-            }
+            // Hit children go on the stack farthest first, so the nearest is taken next. They are sorted on keys:
+            // entry distances (never negative, so their bits order as integers) with the lane in the low bits;
+            // missed lanes sort last and are written past the new top.
+            var keys = Vector256.ConditionalSelect(hit, (tNear.AsInt32() & Vector256.Create(~7)) | laneIndex, Vector256.Create(-1));
+            var order = LaneSort.Descending(keys) & Vector256.Create(7);
+            Vector256.Shuffle(Vector256.LoadUnsafe(ref n.Child[0]), order).CopyTo(stack[top..]);
+            Vector256.Shuffle(tNear, order).CopyTo(entries[top..]);
+            top += BitOperations.PopCount(lanes);
         }
     }
-
-    // A zero component becomes a huge finite value: 0 × ∞ would give NaN in the slab test.
-    internal static float Inverse(float d) => 1f / (MathF.Abs(d) < 1e-20f ? (d < 0f ? -1e-20f : 1e-20f) : d);
 
     private static Aabb SlotBounds(in WideNode n, int i) => new(
         new Vector3(n.MinX.GetElement(i), n.MinY.GetElement(i), n.MinZ.GetElement(i)),

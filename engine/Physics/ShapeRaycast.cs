@@ -46,30 +46,31 @@ internal static class ShapeRaycast
     {
         distance = 0f;
         normal = default;
-        var d = origin - s.WorldCenter;
-        var o = new Vector3(Vector3.Dot(d, s.AxisX), Vector3.Dot(d, s.AxisY), Vector3.Dot(d, s.AxisZ));
+        var o = Vector3.Transform(origin, s.WorldToLocal);
         var h = s.HalfExtents;
-        var inside = Vector3.Abs(o) - h;
-        if (inside.X < Inside && inside.Y < Inside && inside.Z < Inside) return false;
-        var dir = new Vector3(Vector3.Dot(direction, s.AxisX), Vector3.Dot(direction, s.AxisY), Vector3.Dot(direction, s.AxisZ));
-        var inv = new Vector3(BoundingVolumeTree.Inverse(dir.X), BoundingVolumeTree.Inverse(dir.Y), BoundingVolumeTree.Inverse(dir.Z));
+        if (Vector3.LessThanAll(Vector3.Abs(o) - h, new Vector3(Inside))) return false;
+        var dir = Vector3.TransformNormal(direction, s.WorldToLocal);
+        var inv = Inverse(dir);
         var t1 = (-h - o) * inv;
         var t2 = (h - o) * inv;
         var near = Vector3.MinNative(t1, t2);
         var far = Vector3.MaxNative(t1, t2);
-        // Entering through the face of the axis whose slab is entered last.
-        var axis = near.X >= near.Y ? (near.X >= near.Z ? 0 : 2) : (near.Y >= near.Z ? 1 : 2);
-        var tEnter = axis == 0 ? near.X : axis == 1 ? near.Y : near.Z;
-        var tExit = MathF.Min(MathF.Min(far.X, far.Y), far.Z);
-        if (tEnter > tExit || tEnter < 0f || tEnter > maxDistance) return false;
+        var tEnter = float.MaxNative(float.MaxNative(near.X, near.Y), near.Z);
+        var tExit = float.MinNative(float.MinNative(far.X, far.Y), far.Z);
+        if (!(tEnter <= float.MinNative(tExit, maxDistance)) | tEnter < 0f) return false;
         distance = tEnter;
-        normal = axis switch
-        {
-            0 => s.AxisX * (dir.X > 0f ? -1f : 1f),
-            1 => s.AxisY * (dir.Y > 0f ? -1f : 1f),
-            _ => s.AxisZ * (dir.Z > 0f ? -1f : 1f),
-        };
+        // Entering through the face of the axis whose slab is entered last.
+        normal = near.X == tEnter ? s.AxisX * (dir.X > 0f ? -1f : 1f)
+            : near.Y == tEnter ? s.AxisY * (dir.Y > 0f ? -1f : 1f)
+            : s.AxisZ * (dir.Z > 0f ? -1f : 1f);
         return true;
+    }
+
+    /// <summary>1 / d per axis; a zero component becomes a huge finite value, since 0 × ∞ would give NaN in a slab test.</summary>
+    internal static Vector3 Inverse(Vector3 d)
+    {
+        var tiny = Vector3.LessThan(Vector3.Abs(d), new Vector3(1e-20f));
+        return Vector3.One / Vector3.ConditionalSelect(tiny, Vector3.CopySign(new Vector3(1e-20f), d), d);
     }
 
     private static bool Capsule(PhysicsShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
