@@ -24,8 +24,6 @@ public sealed class PhysicsShape
     internal Vector3 WorldCenter;
     internal Vector3 AxisX = Vector3.UnitX, AxisY = Vector3.UnitY, AxisZ = Vector3.UnitZ;
     internal Vector3 HalfExtents;
-    /// <summary>World space to the shape's own frame (centre at the origin, axes along X, Y, Z): rays meet boxes there.</summary>
-    internal Matrix4x4 WorldToLocal = Matrix4x4.Identity;
     internal float WorldRadius;
     internal Vector3 SegmentA, SegmentB;
     internal Aabb WorldBounds;
@@ -179,7 +177,6 @@ public sealed class PhysicsShape
         AxisX = Vector3.Transform(Vector3.UnitX, _rotation);
         AxisY = Vector3.Transform(Vector3.UnitY, _rotation);
         AxisZ = Vector3.Transform(Vector3.UnitZ, _rotation);
-        WorldToLocal = Matrix4x4.CreateTranslation(-WorldCenter) * Matrix4x4.Transpose(Matrix4x4.CreateFromQuaternion(_rotation));
         switch (Kind)
         {
             case ShapeKind.Box:

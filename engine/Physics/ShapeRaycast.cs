@@ -1,14 +1,16 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Ridgeback.Engine.Physics;
 
 /// <summary>
 /// Ray against a single shape. A ray that starts inside (or on the surface of) a shape does not hit it,
-/// so a shot fired from inside the shooter's own capsule passes out of it.
+/// so a shot fired from inside the shooter's own capsule passes out of it. Boxes go through <see cref="WideBoxes"/>,
+/// the test the tree runs eight at a time.
 /// </summary>
 internal static class ShapeRaycast
 {
-    private const float Inside = 1e-4f;
+    internal const float Inside = 1e-4f; // how close to a surface counts as starting on it
 
     /// <param name="direction">Unit direction.</param>
     public static bool Cast(PhysicsShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
@@ -44,33 +46,12 @@ internal static class ShapeRaycast
 
     private static bool Box(PhysicsShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
-        distance = 0f;
-        normal = default;
-        var o = Vector3.Transform(origin, s.WorldToLocal);
-        var h = s.HalfExtents;
-        if (Vector3.LessThanAll(Vector3.Abs(o) - h, new Vector3(Inside))) return false;
-        var dir = Vector3.TransformNormal(direction, s.WorldToLocal);
-        var inv = Inverse(dir);
-        var t1 = (-h - o) * inv;
-        var t2 = (h - o) * inv;
-        var near = Vector3.MinNative(t1, t2);
-        var far = Vector3.MaxNative(t1, t2);
-        var tEnter = float.MaxNative(float.MaxNative(near.X, near.Y), near.Z);
-        var tExit = float.MinNative(float.MinNative(far.X, far.Y), far.Z);
-        if (!(tEnter <= float.MinNative(tExit, maxDistance)) | tEnter < 0f) return false;
-        distance = tEnter;
-        // Entering through the face of the axis whose slab is entered last.
-        normal = near.X == tEnter ? s.AxisX * (dir.X > 0f ? -1f : 1f)
-            : near.Y == tEnter ? s.AxisY * (dir.Y > 0f ? -1f : 1f)
-            : s.AxisZ * (dir.Z > 0f ? -1f : 1f);
-        return true;
-    }
-
-    /// <summary>1 / d per axis; a zero component becomes a huge finite value, since 0 × ∞ would give NaN in a slab test.</summary>
-    internal static Vector3 Inverse(Vector3 d)
-    {
-        var tiny = Vector3.LessThan(Vector3.Abs(d), new Vector3(1e-20f));
-        return Vector3.One / Vector3.ConditionalSelect(tiny, Vector3.CopySign(new Vector3(1e-20f), d), d);
+        var box = new WideBoxes();
+        box.Set(0, s);
+        var hit = box.Raycast(new WideRay(origin, direction), maxDistance, 1u, out var distances, out var normals) != 0;
+        distance = hit ? distances.ToScalar() : 0f;
+        normal = hit ? normals.Lane(0) : default;
+        return hit;
     }
 
     private static bool Capsule(PhysicsShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
