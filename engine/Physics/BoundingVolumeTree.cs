@@ -212,17 +212,17 @@ internal sealed class BoundingVolumeTree
                 }
                 if (lanes != 0)
                 {
-                    // Hit children in order of entry distance, sorted on keys: entry distances (never negative, so
-                    // their bits order as integers) with the lane in the low bits; missed lanes sort last. The
-                    // farther ones wait on the stack, the nearest is taken straight from the sorted lanes.
-                    var keys = Vector256.ConditionalSelect(hit, (tNear.AsInt32() & Vector256.Create(~7)) | laneIndex, Vector256.Create(-1));
-                    var order = LaneSort.Descending(keys) & Vector256.Create(7);
-                    var sorted = Vector256.Shuffle(children, order);
-                    sorted.CopyTo(stack[top..]);
+                    // Hit children in order of entry distance, on keys: entry distances (never negative, so their
+                    // bits order as integers) with the lane in the low bits. The nearest is taken next; it is found
+                    // on its own, so sorting the farther ones onto the stack does not hold up the way down.
+                    var keys = (tNear.AsInt32() & Vector256.Create(~7)) | laneIndex;
+                    var nearest = LaneSort.Smallest(Vector256.ConditionalSelect(hit, keys, Vector256.Create(int.MaxValue))) & Vector256.Create(7);
+                    item = Vector256.Shuffle(children, nearest).ToScalar();
+                    // Missed lanes sort last, written past the new top; the nearest lands on top and is not counted.
+                    var order = LaneSort.Descending(Vector256.ConditionalSelect(hit, keys, Vector256.Create(-1))) & Vector256.Create(7);
+                    Vector256.Shuffle(children, order).CopyTo(stack[top..]);
                     Vector256.Shuffle(tNear, order).CopyTo(entries[top..]);
-                    var nearest = BitOperations.PopCount(lanes) - 1;
-                    top += nearest;
-                    item = Vector256.Shuffle(sorted, Vector256.Create(nearest)).ToScalar();
+                    top += BitOperations.PopCount(lanes) - 1;
                     continue;
                 }
             }

@@ -3,9 +3,10 @@ using System.Runtime.Intrinsics;
 
 namespace Ridgeback.Engine.Physics;
 
-/// <summary>Sorts the eight lanes of a vector with a bitonic network: six compare-exchange steps, no branches.</summary>
+/// <summary>Orders the eight lanes of a vector without branches.</summary>
 internal static class LaneSort
 {
+    /// <summary>Lanes sorted largest first, by a bitonic network of six compare-exchange steps.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector256<int> Descending(Vector256<int> v)
     {
@@ -16,6 +17,15 @@ internal static class LaneSort
         v = Exchange(v, Vector256.Create(4, 5, 6, 7, 0, 1, 2, 3), Vector256.Create(-1, -1, -1, -1, 0, 0, 0, 0));
         v = Exchange(v, Vector256.Create(2, 3, 0, 1, 6, 7, 4, 5), Vector256.Create(-1, -1, 0, 0, -1, -1, 0, 0));
         return Exchange(v, Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6), Vector256.Create(-1, 0, -1, 0, -1, 0, -1, 0));
+    }
+
+    /// <summary>The smallest lane, copied into every lane: three steps, each halving the lanes in play.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector256<int> Smallest(Vector256<int> v)
+    {
+        v = Vector256.Min(v, Vector256.Shuffle(v, Vector256.Create(1, 0, 3, 2, 5, 4, 7, 6)));
+        v = Vector256.Min(v, Vector256.Shuffle(v, Vector256.Create(2, 3, 0, 1, 6, 7, 4, 5)));
+        return Vector256.Min(v, Vector256.Shuffle(v, Vector256.Create(4, 5, 6, 7, 0, 1, 2, 3)));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
