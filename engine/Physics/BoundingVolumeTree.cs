@@ -193,13 +193,14 @@ internal sealed class BoundingVolumeTree
                 if (boxes != 0)
                 {
                     // The boxes among the children are met here, all at once; the rest wait their turn.
-                    var hits = _boxes[item].Raycast(in ray, maxDistance, boxes, out var distances, out var normals);
+                    ref var b = ref _boxes[item];
+                    var hits = b.Raycast(in ray, maxDistance, boxes, out var distances, out var faces);
                     while (hits != 0)
                     {
                         var i = BitOperations.TrailingZeroCount(hits);
                         hits &= hits - 1;
                         var t = distances.GetElement(i);
-                        if (t <= maxDistance) maxDistance = visitor.OnHit(shapes[ShapeIndex(n.Child[i])], t, normals.Lane(i), maxDistance);
+                        if (t <= maxDistance) maxDistance = visitor.OnHit(shapes[ShapeIndex(n.Child[i])], t, b.Normal(i, faces.GetElement(i)), maxDistance);
                     }
                     lanes &= ~boxes;
                     hit &= ~isBox;

@@ -48,9 +48,9 @@ internal static class ShapeRaycast
     {
         var box = new WideBoxes();
         box.Set(0, s);
-        var hit = box.Raycast(new WideRay(origin, direction), maxDistance, 1u, out var distances, out var normals) != 0;
+        var hit = box.Raycast(new WideRay(origin, direction), maxDistance, 1u, out var distances, out var faces) != 0;
         distance = hit ? distances.ToScalar() : 0f;
-        normal = hit ? normals.Lane(0) : default;
+        normal = hit ? box.Normal(0, faces.ToScalar()) : default;
         return hit;
     }
 

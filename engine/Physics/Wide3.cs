@@ -25,13 +25,6 @@ internal struct Wide3
     public static Wide3 operator -(in Wide3 a, in Wide3 b) => new(a.X - b.X, a.Y - b.Y, a.Z - b.Z);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Wide3 operator *(in Wide3 a, Vector256<float> s) => new(a.X * s, a.Y * s, a.Z * s);
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Wide3 Select(Vector256<float> mask, in Wide3 a, in Wide3 b) =>
-        new(Vector256.ConditionalSelect(mask, a.X, b.X), Vector256.ConditionalSelect(mask, a.Y, b.Y), Vector256.ConditionalSelect(mask, a.Z, b.Z));
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector256<float> Dot(in Wide3 b) => Vector256.FusedMultiplyAdd(X, b.X, Vector256.FusedMultiplyAdd(Y, b.Y, Z * b.Z));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

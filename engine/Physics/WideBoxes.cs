@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Ridgeback.Engine.Physics;
@@ -11,27 +12,33 @@ namespace Ridgeback.Engine.Physics;
 internal struct WideBoxes
 {
     private Wide3 _center;
-    private Wide3 _axisX, _axisY, _axisZ;
+    private Axes _axes; // each box's own X, Y and Z axes in world space
     private Wide3 _halfExtents;
+
+    [InlineArray(3)]
+    private struct Axes
+    {
+        private Wide3 _x;
+    }
 
     public void Set(int lane, PhysicsShape box)
     {
         _center.SetLane(lane, box.WorldCenter);
-        _axisX.SetLane(lane, box.AxisX);
-        _axisY.SetLane(lane, box.AxisY);
-        _axisZ.SetLane(lane, box.AxisZ);
+        _axes[0].SetLane(lane, box.AxisX);
+        _axes[1].SetLane(lane, box.AxisY);
+        _axes[2].SetLane(lane, box.AxisZ);
         _halfExtents.SetLane(lane, box.HalfExtents);
     }
 
     /// <summary>
     /// The lanes among <paramref name="lanes"/> whose box the ray hits within <paramref name="maxDistance"/>, as bits;
-    /// each lane's entry distance and the world normal of the face it enters through.
+    /// each lane's entry distance and the face it enters through, for <see cref="Normal"/>.
     /// </summary>
-    public readonly uint Raycast(in WideRay ray, float maxDistance, uint lanes, out Vector256<float> distance, out Wide3 normal)
+    public readonly uint Raycast(in WideRay ray, float maxDistance, uint lanes, out Vector256<float> distance, out Vector256<int> face)
     {
         var rel = ray.Origin - _center;
-        var o = new Wide3(_axisX.Dot(rel), _axisY.Dot(rel), _axisZ.Dot(rel));
-        var d = new Wide3(_axisX.Dot(ray.Direction), _axisY.Dot(ray.Direction), _axisZ.Dot(ray.Direction));
+        var o = new Wide3(_axes[0].Dot(rel), _axes[1].Dot(rel), _axes[2].Dot(rel));
+        var d = new Wide3(_axes[0].Dot(ray.Direction), _axes[1].Dot(ray.Direction), _axes[2].Dot(ray.Direction));
         var h = _halfExtents;
         var inside = Vector256.LessThan(Vector256.Abs(o.X) - h.X, Vector256.Create(ShapeRaycast.Inside))
                      & Vector256.LessThan(Vector256.Abs(o.Y) - h.Y, Vector256.Create(ShapeRaycast.Inside))
@@ -52,14 +59,15 @@ internal struct WideBoxes
                   & Vector256.GreaterThanOrEqual(enter, Vector256<float>.Zero) & ~inside;
         distance = enter;
 
-        // Entering through the face of the axis whose slab is entered last, facing against the ray.
+        // The face of the axis whose slab is entered last: that axis (0, 1, 2), plus 4 where the ray runs along it.
         var onX = Vector256.Equals(nearX, enter);
         var onY = Vector256.Equals(nearY, enter);
-        normal = Wide3.Select(onX, _axisX * Against(d.X), Wide3.Select(onY, _axisY * Against(d.Y), _axisZ * Against(d.Z)));
+        var axis = Vector256.ConditionalSelect(onX.AsInt32(), Vector256<int>.Zero, Vector256.ConditionalSelect(onY.AsInt32(), Vector256<int>.One, Vector256.Create(2)));
+        var along = Vector256.GreaterThan(Vector256.ConditionalSelect(onX, d.X, Vector256.ConditionalSelect(onY, d.Y, d.Z)), Vector256<float>.Zero);
+        face = axis | (along.AsInt32() & Vector256.Create(4));
         return hit.ExtractMostSignificantBits() & lanes;
     }
 
-    /// <summary>−1 where the ray runs along the axis, 1 where it runs against it.</summary>
-    private static Vector256<float> Against(Vector256<float> d) =>
-        Vector256.ConditionalSelect(Vector256.GreaterThan(d, Vector256<float>.Zero), Vector256.Create(-1f), Vector256<float>.One);
+    /// <summary>The world normal of a box's face as <see cref="Raycast"/> names it, facing against the ray.</summary>
+    public readonly Vector3 Normal(int lane, int face) => _axes[face & 3].Lane(lane) * (1 - 2 * (face >> 2)); // no branch on the sign
 }
