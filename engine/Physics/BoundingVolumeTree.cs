@@ -202,8 +202,9 @@ internal sealed class BoundingVolumeTree
                         var t = distances.GetElement(i);
                         if (t <= maxDistance) maxDistance = visitor.OnHit(shapes[ShapeIndex(n.Child[i])], t, b.Normal(i, faces.GetElement(i)), maxDistance);
                     }
-                    lanes &= ~boxes;
-                    hit &= ~isBox;
+                    // What the boxes hit may leave the other children out of reach.
+                    hit &= ~isBox & Vector256.LessThanOrEqual(tNear, Vector256.Create(maxDistance)).AsInt32();
+                    lanes = hit.ExtractMostSignificantBits();
                 }
                 if (lanes != 0 && (lanes & (lanes - 1)) == 0)
                 {

@@ -4,8 +4,7 @@ using System.Runtime.Intrinsics;
 
 namespace Ridgeback.Engine.Physics;
 
-/// <summary>Eight points or directions side by side, one per lane.</summary>
-// Tiny members of the hot ray loops: inlined, so lanes stay in registers.
+/// <summary>Eight points or directions side by side, one per lane; its small members are inlined so the ray loops keep lanes in registers.</summary>
 internal struct Wide3
 {
     public Vector256<float> X, Y, Z;
@@ -34,7 +33,7 @@ internal struct Wide3
 
     /// <summary>1 / each lane; a zero becomes a huge finite value, since 0 × ∞ would give NaN in a slab test.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static Vector256<float> Reciprocal(Vector256<float> v)
+    private static Vector256<float> Reciprocal(Vector256<float> v)
     {
         var tiny = Vector256.LessThan(Vector256.Abs(v), Vector256.Create(1e-20f));
         return Vector256<float>.One / Vector256.ConditionalSelect(tiny, Vector256.CopySign(Vector256.Create(1e-20f), v), v);
