@@ -206,12 +206,6 @@ internal sealed class BoundingVolumeTree
                     hit &= ~isBox & Vector256.LessThanOrEqual(tNear, Vector256.Create(maxDistance)).AsInt32();
                     lanes = hit.ExtractMostSignificantBits();
                 }
-                if (lanes != 0 && (lanes & (lanes - 1)) == 0)
-                {
-                    // One child hit, the common case deep in the tree: nothing to sort.
-                    item = n.Child[BitOperations.TrailingZeroCount(lanes)];
-                    continue;
-                }
                 if (lanes != 0)
                 {
                     // Hit children in order of entry distance, on keys: entry distances (never negative, so their
