@@ -23,7 +23,7 @@ public class LaneSortTests
     [InlineData(new[] { 5, -1, 7, int.MaxValue, 0, 3, -1, 2 })] // missed lanes (-1 or the largest int) among keys
     [InlineData(new[] { 8, 7, 6, 5, 4, 3, 2, 1 })]               // already in order
     [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7, 8 })]               // the other way round
-    public void Keeps_every_lane(int[] lanes)
+    public void Orders_keys_as_the_tree_makes_them(int[] lanes)
     {
         Assert.Equal(lanes.OrderDescending().ToArray(), ToArray(LaneSort.Descending(Vector256.Create(lanes))));
         Assert.Equal(lanes.Min(), LaneSort.Smallest(Vector256.Create(lanes)).ToScalar());
