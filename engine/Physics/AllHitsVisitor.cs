@@ -20,19 +20,18 @@ internal ref struct AllHitsVisitor : IRayVisitor
         Count = 0;
     }
 
-    public float Visit(PhysicsShape shape, float maxDistance)
+    public float OnHit(PhysicsShape shape, float distance, Vector3 normal, float maxDistance)
     {
         if (_results.Length == 0 || (shape.IsTrigger && !_includeTriggers)) return maxDistance;
-        if (!ShapeRaycast.Cast(shape, _origin, _direction, maxDistance, out var t, out var n)) return maxDistance;
         var full = Count == _results.Length;
-        if (full && t >= _results[Count - 1].Distance) return maxDistance;
+        if (full && distance >= _results[Count - 1].Distance) return maxDistance;
         var i = full ? Count - 1 : Count++;
-        while (i > 0 && _results[i - 1].Distance > t)
+        while (i > 0 && _results[i - 1].Distance > distance)
         {
             _results[i] = _results[i - 1];
             i--;
         }
-        _results[i] = new RaycastHit { Point = _origin + _direction * t, Normal = n, Distance = t, Shape = shape };
+        _results[i] = new RaycastHit { Point = _origin + _direction * distance, Normal = normal, Distance = distance, Shape = shape };
         // Once full, nothing beyond the farthest kept hit can get in.
         return Count == _results.Length ? _results[Count - 1].Distance : maxDistance;
     }

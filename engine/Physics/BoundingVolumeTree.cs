@@ -7,10 +7,11 @@ namespace Ridgeback.Engine.Physics;
 /// <summary>
 /// An eight-wide bounding-volume hierarchy over a <see cref="ShapeSet"/>. It is built top-down as a binary
 /// tree with a binned surface-area heuristic, then collapsed so each node holds up to eight children (inner
-/// nodes or single shapes) whose boxes are tested together in one vector operation; a shape's own object
-/// is touched only when its box is hit. Moving a shape refits the path to the root; adding or removing one
-/// asks for a rebuild. Each child keeps the union of its shapes' layer bits, so masked queries skip whole
-/// subtrees.
+/// nodes or single shapes) whose boxes are tested together in one vector operation. The box shapes among a
+/// node's children are also kept side by side as oriented boxes, so a ray meets them all in one more vector
+/// pass and touches a shape's own object only when it hits it. Moving a shape refits the path to the root;
+/// adding or removing one asks for a rebuild. Each child keeps the union of its shapes' layer bits, so masked
+/// queries skip whole subtrees.
 /// </summary>
 [SkipLocalsInit]
 internal sealed class BoundingVolumeTree
@@ -18,7 +19,7 @@ internal sealed class BoundingVolumeTree
     private const int Bins = 12;
     private const int Width = 8;
     private const int MaxDepth = 48;
-    private const int StackSize = Width * MaxDepth + 16;
+    private const int StackSize = Width * MaxDepth + 16 + Width; // room for a node's eight lanes written past the top
 
     /// <summary>Binary node of the build.</summary>
     private struct BuildNode
@@ -29,12 +30,16 @@ internal sealed class BoundingVolumeTree
         public int Layers;
     }
 
-    /// <summary>Eight children side by side; lane i describes child i.</summary>
+    /// <summary>Eight children side by side; lane i describes child i. Kept to 256 bytes: what only refits need lives in <see cref="NodeLinks"/>.</summary>
     private struct WideNode
     {
         public Vector256<float> MinX, MinY, MinZ, MaxX, MaxY, MaxZ;
         public Vector256<int> Layers;
-        public Lanes Child;  // inner node: its index; a shape: ~(its index in the set); unused lanes have boxes at +∞
+        public Lanes Child; // see ShapeChild; unused lanes have boxes at +∞
+    }
+
+    private struct NodeLinks
+    {
         public int Children;
         public int Parent;
         public int ParentSlot;
@@ -46,15 +51,11 @@ internal sealed class BoundingVolumeTree
         private int _first;
     }
 
-    [InlineArray(Width)]
-    private struct Distances
-    {
-        private float _first;
-    }
-
     // reuse: grown only when the shape count outgrows them.
     private BuildNode[] _build = new BuildNode[16];
     private WideNode[] _nodes = new WideNode[8];
+    private NodeLinks[] _links = new NodeLinks[8]; // by node, as _nodes
+    private WideBoxes[] _boxes = new WideBoxes[8]; // the box shapes among each node's children
     private int[] _order = new int[8];
     private int[] _leafNode = new int[8];
     private int[] _leafSlot = new int[8];
@@ -75,6 +76,8 @@ internal sealed class BoundingVolumeTree
             _centroids = new Vector3[size];
             _build = new BuildNode[2 * size];
             _nodes = new WideNode[size];
+            _links = new NodeLinks[size];
+            _boxes = new WideBoxes[size];
         }
         for (var i = 0; i < count; i++)
         {
@@ -85,28 +88,32 @@ internal sealed class BoundingVolumeTree
         _build[0] = new BuildNode { LeftOrFirst = 0, Count = count };
         Subdivide(shapes, 0, 0);
         _nodeCount = 1;
-        Collapse(0, 0, -1, 0);
+        Collapse(shapes, 0, 0, -1, 0);
+        for (var i = 0; i < count; i++)
+            if (shapes[i].Kind == ShapeKind.Box) SetBox(shapes[i], i);
     }
 
     /// <summary>Updates the boxes above the shape at <paramref name="index"/> of the set after it moved.</summary>
     public void Refit(PhysicsShape[] shapes, int index)
     {
-        ref var n = ref _nodes[_leafNode[index]];
+        var node = _leafNode[index];
         var slot = _leafSlot[index];
         var shape = shapes[index];
-        SetSlot(ref n, slot, shape.WorldBounds, 1 << shape.Layer);
-        while (n.Parent >= 0)
+        SetSlot(ref _nodes[node], slot, shape.WorldBounds, 1 << shape.Layer);
+        if (shape.Kind == ShapeKind.Box) SetBox(shape, index);
+        while (_links[node].Parent >= 0)
         {
+            ref var n = ref _nodes[node];
             var box = Aabb.Empty;
             var layers = 0;
-            for (var i = 0; i < n.Children; i++)
+            for (var i = 0; i < _links[node].Children; i++)
             {
                 box.Encapsulate(SlotBounds(in n, i));
                 layers |= n.Layers.GetElement(i);
             }
-            slot = n.ParentSlot;
-            n = ref _nodes[n.Parent];
-            SetSlot(ref n, slot, box, layers);
+            slot = _links[node].ParentSlot;
+            node = _links[node].Parent;
+            SetSlot(ref _nodes[node], slot, box, layers);
         }
     }
 
@@ -138,100 +145,101 @@ internal sealed class BoundingVolumeTree
                 lanes &= lanes - 1;
                 var child = n.Child[i];
                 if (child >= 0) stack[top++] = child;
-                else visitor.Visit(shapes[~child]);
+                else visitor.Visit(shapes[ShapeIndex(child)]);
             }
         }
     }
 
-    /// <summary>Visits shapes along the ray, nearest children first, narrowing the search as the visitor finds hits.</summary>
+    /// <summary>Hands the visitor the shapes the ray hits, nearest children first, narrowing the search as it keeps hits.</summary>
     public void Raycast<TVisitor>(PhysicsShape[] shapes, Vector3 origin, Vector3 direction, float maxDistance, int layerMask, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor, allows ref struct
     {
         if (_nodeCount == 0) return;
-        var inv = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
-        var ox = Vector256.Create(origin.X);
-        var oy = Vector256.Create(origin.Y);
-        var oz = Vector256.Create(origin.Z);
-        var ix = Vector256.Create(inv.X);
-        var iy = Vector256.Create(inv.Y);
-        var iz = Vector256.Create(inv.Z);
+        var ray = new WideRay(origin, direction);
         var mask = Vector256.Create(layerMask);
+        var laneIndex = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
         Span<int> stack = stackalloc int[StackSize];
         Span<float> entries = stackalloc float[StackSize];
-        Span<int> order = stackalloc int[Width];
-        Span<float> enter = stackalloc float[Width];
-        var near = new Distances();
         var top = 0;
-        stack[top] = 0;
-        entries[top++] = 0f;
-        while (top > 0)
+        var item = 0;
+        while (true)
         {
-            top--;
-            if (entries[top] > maxDistance) continue;
-            ref var n = ref _nodes[stack[top]];
-            var x1 = (n.MinX - ox) * ix;
-            var x2 = (n.MaxX - ox) * ix;
-            var y1 = (n.MinY - oy) * iy;
-            var y2 = (n.MaxY - oy) * iy;
-            var z1 = (n.MinZ - oz) * iz;
-            var z2 = (n.MaxZ - oz) * iz;
-            var tNear = Vector256.MaxNative(Vector256.MaxNative(Vector256.MinNative(x1, x2), Vector256.MinNative(y1, y2)),
-                Vector256.MaxNative(Vector256.MinNative(z1, z2), Vector256<float>.Zero));
-            var tFar = Vector256.MinNative(Vector256.MinNative(Vector256.MaxNative(x1, x2), Vector256.MaxNative(y1, y2)),
-                Vector256.MinNative(Vector256.MaxNative(z1, z2), Vector256.Create(maxDistance)));
-            var hit = Vector256.LessThanOrEqual(tNear, tFar).AsInt32();
-            if (layerMask != Layers.All) hit &= ~Vector256.Equals(n.Layers & mask, Vector256<int>.Zero);
-            var lanes = hit.ExtractMostSignificantBits();
-            if (lanes == 0) continue;
-            if ((lanes & (lanes - 1)) == 0)
+            if (item < 0)
             {
-                // One child hit, the common case deep in the tree.
-                var only = BitOperations.TrailingZeroCount(lanes);
-                var child = n.Child[only];
-                if (child < 0) maxDistance = visitor.Visit(shapes[~child], maxDistance);
-                else
-                {
-                    stack[top] = child;
-                    entries[top++] = tNear.GetElement(only);
-                }
-                continue;
+                var shape = shapes[ShapeIndex(item)];
+                if (ShapeRaycast.Cast(shape, origin, direction, maxDistance, out var t, out var normal))
+                    maxDistance = visitor.OnHit(shape, t, normal, maxDistance);
             }
-            tNear.CopyTo(near);
+            else
+            {
+                ref var n = ref _nodes[item];
+                var x1 = Vector256.FusedMultiplyAdd(n.MinX, ray.InverseDirection.X, ray.PlaneOffset.X);
+                var x2 = Vector256.FusedMultiplyAdd(n.MaxX, ray.InverseDirection.X, ray.PlaneOffset.X);
+                var y1 = Vector256.FusedMultiplyAdd(n.MinY, ray.InverseDirection.Y, ray.PlaneOffset.Y);
+                var y2 = Vector256.FusedMultiplyAdd(n.MaxY, ray.InverseDirection.Y, ray.PlaneOffset.Y);
+                var z1 = Vector256.FusedMultiplyAdd(n.MinZ, ray.InverseDirection.Z, ray.PlaneOffset.Z);
+                var z2 = Vector256.FusedMultiplyAdd(n.MaxZ, ray.InverseDirection.Z, ray.PlaneOffset.Z);
+                var tNear = Vector256.MaxNative(Vector256.MaxNative(Vector256.MinNative(x1, x2), Vector256.MinNative(y1, y2)),
+                    Vector256.MaxNative(Vector256.MinNative(z1, z2), Vector256<float>.Zero));
+                var tFar = Vector256.MinNative(Vector256.MinNative(Vector256.MaxNative(x1, x2), Vector256.MaxNative(y1, y2)),
+                    Vector256.MinNative(Vector256.MaxNative(z1, z2), Vector256.Create(maxDistance)));
+                var hit = Vector256.LessThanOrEqual(tNear, tFar).AsInt32();
+                if (layerMask != Layers.All) hit &= ~Vector256.Equals(n.Layers & mask, Vector256<int>.Zero);
+                var lanes = hit.ExtractMostSignificantBits();
 
-            // Children in order of entry distance: leaves are tested nearest first, inner nodes pushed farthest first.
-            var found = 0;
-            while (lanes != 0)
-            {
-                var i = BitOperations.TrailingZeroCount(lanes);
-                lanes &= lanes - 1;
-                var t = near[i];
-                var j = found++;
-                while (j > 0 && enter[j - 1] > t)
+                var children = Vector256.LoadUnsafe(ref n.Child[0]);
+                var isBox = Vector256.LessThan(children, Vector256<int>.Zero) & Vector256.Equals(children & Vector256<int>.One, Vector256<int>.Zero);
+                var boxes = lanes & isBox.ExtractMostSignificantBits();
+                if (boxes != 0)
                 {
-                    enter[j] = enter[j - 1];
-                    order[j] = order[j - 1];
-                    j--;
+                    // The boxes among the children are met here, all at once; the rest wait their turn.
+                    ref var b = ref _boxes[item];
+                    var hits = b.Raycast(in ray, maxDistance, boxes, out var distances, out var faces);
+                    while (hits != 0)
+                    {
+                        var i = BitOperations.TrailingZeroCount(hits);
+                        hits &= hits - 1;
+                        var t = distances.GetElement(i);
+                        if (t <= maxDistance) maxDistance = visitor.OnHit(shapes[ShapeIndex(n.Child[i])], t, b.Normal(i, faces.GetElement(i)), maxDistance);
+                    }
+                    // What the boxes hit may leave the other children out of reach.
+                    hit &= ~isBox & Vector256.LessThanOrEqual(tNear, Vector256.Create(maxDistance)).AsInt32();
+                    lanes = hit.ExtractMostSignificantBits();
                 }
-                enter[j] = t;
-                order[j] = i;
+                if (lanes != 0)
+                {
+                    // Hit children in order of entry distance, on keys: entry distances (never negative, so their
+                    // bits order as integers) with the lane in the low bits. The nearest is taken next; it is found
+                    // on its own, so sorting the farther ones onto the stack does not hold up the way down.
+                    var keys = (tNear.AsInt32() & Vector256.Create(~7)) | laneIndex;
+                    var nearest = LaneSort.Smallest(Vector256.ConditionalSelect(hit, keys, Vector256.Create(int.MaxValue))) & Vector256.Create(7);
+                    item = Vector256.Shuffle(children, nearest).ToScalar();
+                    // Missed lanes sort last, written past the new top; the nearest lands on top and is not counted.
+                    var order = LaneSort.Descending(Vector256.ConditionalSelect(hit, keys, Vector256.Create(-1))) & Vector256.Create(7);
+                    Vector256.Shuffle(children, order).CopyTo(stack[top..]);
+                    Vector256.Shuffle(tNear, order).CopyTo(entries[top..]);
+                    top += BitOperations.PopCount(lanes) - 1;
+                    continue;
+                }
             }
-            for (var k = 0; k < found; k++)
+            // Nothing to go into here: the nearest waiting child the ray can still reach first.
+            do
             {
-                var child = n.Child[order[k]];
-                if (child < 0 && enter[k] <= maxDistance) maxDistance = visitor.Visit(shapes[~child], maxDistance);
-            }
-            for (var k = found - 1; k >= 0; k--)
-            {
-                var child = n.Child[order[k]];
-                if (child < 0 || enter[k] > maxDistance) continue;
-                stack[top] = child;
-                entries[top++] = enter[k];
-            }
+                if (top == 0) return;
+                top--;
+            } while (entries[top] > maxDistance);
+            item = stack[top];
         }
     }
 
-    // A zero component becomes a huge finite value: 0 × ∞ would give NaN in the slab test.
-    internal static float Inverse(float d) => 1f / (MathF.Abs(d) < 1e-20f ? (d < 0f ? -1e-20f : 1e-20f) : d);
+    /// <summary>Copies the box at <paramref name="index"/> of the set into its node's oriented boxes.</summary>
+    private void SetBox(PhysicsShape box, int index) => _boxes[_leafNode[index]].Set(_leafSlot[index], box);
+
+    // A lane's child is an inner node's index (0 or more) or a shape: ~(its index in the set × 2, plus 1 for a box),
+    // so box lanes are the negative even ones and one vector test finds them.
+    private static int ShapeChild(int index, ShapeKind kind) => ~(index * 2 + (kind == ShapeKind.Box ? 1 : 0));
+
+    private static int ShapeIndex(int child) => ~child >> 1;
 
     private static Aabb SlotBounds(in WideNode n, int i) => new(
         new Vector3(n.MinX.GetElement(i), n.MinY.GetElement(i), n.MinZ.GetElement(i)),
@@ -249,7 +257,7 @@ internal sealed class BoundingVolumeTree
     }
 
     /// <summary>Turns the binary subtree at <paramref name="buildIndex"/> into the wide node at <paramref name="nodeIndex"/>.</summary>
-    private void Collapse(int buildIndex, int nodeIndex, int parent, int parentSlot)
+    private void Collapse(PhysicsShape[] shapes, int buildIndex, int nodeIndex, int parent, int parentSlot)
     {
         Span<int> children = stackalloc int[Width];
         var count = 0;
@@ -278,7 +286,8 @@ internal sealed class BoundingVolumeTree
             }
         }
 
-        var node = new WideNode { Parent = parent, ParentSlot = parentSlot, Children = count };
+        var node = new WideNode();
+        _links[nodeIndex] = new NodeLinks { Parent = parent, ParentSlot = parentSlot, Children = count };
         // Unused lanes get a box at +∞ on every side: every slab test and overlap test misses it.
         var nowhere = new Aabb(new Vector3(float.PositiveInfinity), new Vector3(float.PositiveInfinity));
         for (var i = count; i < Width; i++) SetSlot(ref node, i, nowhere, 0);
@@ -289,7 +298,7 @@ internal sealed class BoundingVolumeTree
             if (c.Count > 0)
             {
                 var shape = _order[c.LeftOrFirst];
-                node.Child[i] = ~shape;
+                node.Child[i] = ShapeChild(shape, shapes[shape].Kind);
                 _leafNode[shape] = nodeIndex;
                 _leafSlot[shape] = i;
             }
@@ -300,7 +309,7 @@ internal sealed class BoundingVolumeTree
         }
         _nodes[nodeIndex] = node;
         for (var i = 0; i < count; i++)
-            if (node.Child[i] >= 0) Collapse(children[i], node.Child[i], nodeIndex, i);
+            if (node.Child[i] >= 0) Collapse(shapes, children[i], node.Child[i], nodeIndex, i);
     }
 
     private void Subdivide(PhysicsShape[] shapes, int nodeIndex, int depth)

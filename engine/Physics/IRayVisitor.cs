@@ -1,7 +1,9 @@
+using System.Numerics;
+
 namespace Ridgeback.Engine.Physics;
 
-/// <summary>Receives the shapes a ray passes near; returns the distance the ray still needs to search.</summary>
+/// <summary>Receives the shapes a ray hits; returns the distance the ray still needs to search.</summary>
 internal interface IRayVisitor
 {
-    float Visit(PhysicsShape shape, float maxDistance);
+    float OnHit(PhysicsShape shape, float distance, Vector3 normal, float maxDistance);
 }

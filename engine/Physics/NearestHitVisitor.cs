@@ -20,12 +20,11 @@ internal struct NearestHitVisitor : IRayVisitor
         Found = false;
     }
 
-    public float Visit(PhysicsShape shape, float maxDistance)
+    public float OnHit(PhysicsShape shape, float distance, Vector3 normal, float maxDistance)
     {
         if (shape.IsTrigger && !_includeTriggers) return maxDistance;
-        if (!ShapeRaycast.Cast(shape, _origin, _direction, maxDistance, out var t, out var n)) return maxDistance;
-        Hit = new RaycastHit { Point = _origin + _direction * t, Normal = n, Distance = t, Shape = shape };
+        Hit = new RaycastHit { Point = _origin + _direction * distance, Normal = normal, Distance = distance, Shape = shape };
         Found = true;
-        return t;
+        return distance;
     }
 }

@@ -1,14 +1,16 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Ridgeback.Engine.Physics;
 
 /// <summary>
 /// Ray against a single shape. A ray that starts inside (or on the surface of) a shape does not hit it,
-/// so a shot fired from inside the shooter's own capsule passes out of it.
+/// so a shot fired from inside the shooter's own capsule passes out of it. Boxes go through <see cref="WideBoxes"/>,
+/// the test the tree runs eight at a time.
 /// </summary>
 internal static class ShapeRaycast
 {
-    private const float Inside = 1e-4f;
+    internal const float Inside = 1e-4f; // how close to a surface counts as starting on it
 
     /// <param name="direction">Unit direction.</param>
     public static bool Cast(PhysicsShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
@@ -44,32 +46,12 @@ internal static class ShapeRaycast
 
     private static bool Box(PhysicsShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
-        distance = 0f;
-        normal = default;
-        var d = origin - s.WorldCenter;
-        var o = new Vector3(Vector3.Dot(d, s.AxisX), Vector3.Dot(d, s.AxisY), Vector3.Dot(d, s.AxisZ));
-        var h = s.HalfExtents;
-        var inside = Vector3.Abs(o) - h;
-        if (inside.X < Inside && inside.Y < Inside && inside.Z < Inside) return false;
-        var dir = new Vector3(Vector3.Dot(direction, s.AxisX), Vector3.Dot(direction, s.AxisY), Vector3.Dot(direction, s.AxisZ));
-        var inv = new Vector3(BoundingVolumeTree.Inverse(dir.X), BoundingVolumeTree.Inverse(dir.Y), BoundingVolumeTree.Inverse(dir.Z));
-        var t1 = (-h - o) * inv;
-        var t2 = (h - o) * inv;
-        var near = Vector3.MinNative(t1, t2);
-        var far = Vector3.MaxNative(t1, t2);
-        // Entering through the face of the axis whose slab is entered last.
-        var axis = near.X >= near.Y ? (near.X >= near.Z ? 0 : 2) : (near.Y >= near.Z ? 1 : 2);
-        var tEnter = axis == 0 ? near.X : axis == 1 ? near.Y : near.Z;
-        var tExit = MathF.Min(MathF.Min(far.X, far.Y), far.Z);
-        if (tEnter > tExit || tEnter < 0f || tEnter > maxDistance) return false;
-        distance = tEnter;
-        normal = axis switch
-        {
-            0 => s.AxisX * (dir.X > 0f ? -1f : 1f),
-            1 => s.AxisY * (dir.Y > 0f ? -1f : 1f),
-            _ => s.AxisZ * (dir.Z > 0f ? -1f : 1f),
-        };
-        return true;
+        var box = new WideBoxes();
+        box.Set(0, s);
+        var hit = box.Raycast(new WideRay(origin, direction), maxDistance, 1u, out var distances, out var faces) != 0;
+        distance = hit ? distances.ToScalar() : 0f;
+        normal = hit ? box.Normal(0, faces.ToScalar()) : default;
+        return hit;
     }
 
     private static bool Capsule(PhysicsShape s, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)

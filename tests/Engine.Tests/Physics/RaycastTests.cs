@@ -150,18 +150,23 @@ public class RaycastTests
             var found = world.Raycast(origin, dir, 60f, mask, out var hit);
             var best = float.MaxValue;
             PhysicsShape? bestShape = null;
+            var bestNormal = Vector3.Zero;
             foreach (var s in shapes)
             {
                 if ((mask & (1 << s.Layer)) == 0) continue;
-                if (ShapeRaycast.Cast(s, origin, dir, 60f, out var t, out _) && t < best)
+                if (ShapeRaycast.Cast(s, origin, dir, 60f, out var t, out var normal) && t < best)
                 {
                     best = t;
                     bestShape = s;
+                    bestNormal = normal;
                 }
             }
             Assert.Equal(bestShape != null, found);
             // Grazing hits on a capsule are sensitive to the last bit of the direction, hence the tolerance.
             if (found) Assert.True(MathF.Abs(best - hit.Distance) < 0.01f, $"tree {hit.Distance}, brute force {best}");
+            // Boxes are met eight at a time in the tree: each lane's normal must be its own box's (the tolerance
+            // is for grazing hits on curved shapes again).
+            if (hit.Shape == bestShape) Assert.True(Vector3.Distance(bestNormal, hit.Normal) < 0.01f, $"tree {hit.Normal}, brute force {bestNormal}");
 
             // The same for overlap queries, which movers and bodies rely on.
             var overlaps = new PhysicsShape[64];
