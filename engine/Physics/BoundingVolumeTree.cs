@@ -10,9 +10,8 @@ namespace Ridgeback.Engine.Physics;
 /// nodes or single shapes) whose boxes are tested together in one vector operation. The box shapes among a
 /// node's children are also kept side by side as oriented boxes, so a ray meets them all in one more vector
 /// pass (or one by one, if it goes into a nearer inner child first) and touches a shape's own object only
-/// when it hits it. Moving a shape refits the path to the root;
-/// adding or removing one asks for a rebuild. Each child keeps the union of its shapes' layer bits, so masked
-/// queries skip whole subtrees.
+/// when it hits it. Moving a shape refits the path to the root; adding or removing one asks for a rebuild.
+/// Each child keeps the union of its shapes' layer bits, so masked queries skip whole subtrees.
 /// </summary>
 [SkipLocalsInit]
 internal sealed class BoundingVolumeTree
