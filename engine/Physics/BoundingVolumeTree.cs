@@ -9,9 +9,9 @@ namespace Ridgeback.Engine.Physics;
 /// tree with a binned surface-area heuristic, then collapsed so each node holds up to eight children (inner
 /// nodes or single shapes) whose boxes are tested together in one vector operation. The box shapes among a
 /// node's children are also kept side by side as oriented boxes, so a ray meets them all in one more vector
-/// pass and touches a shape's own object only when it hits it. Moving a shape refits the path to the root;
-/// adding or removing one asks for a rebuild. Each child keeps the union of its shapes' layer bits, so masked
-/// queries skip whole subtrees.
+/// pass (or one by one, if it goes into a nearer inner child first) and touches a shape's own object only
+/// when it hits it. Moving a shape refits the path to the root; adding or removing one asks for a rebuild.
+/// Each child keeps the union of its shapes' layer bits, so masked queries skip whole subtrees.
 /// </summary>
 [SkipLocalsInit]
 internal sealed class BoundingVolumeTree
@@ -166,9 +166,10 @@ internal sealed class BoundingVolumeTree
         {
             if (item < 0)
             {
-                var shape = shapes[ShapeIndex(item)];
-                if (ShapeRaycast.Cast(shape, origin, direction, maxDistance, out var t, out var normal))
-                    maxDistance = visitor.OnHit(shape, t, normal, maxDistance);
+                var index = ShapeIndex(item);
+                if (IsBox(item)) maxDistance = MeetBoxes(_leafNode[index], 1u << _leafSlot[index], in ray, shapes, maxDistance, ref visitor);
+                else if (ShapeRaycast.Cast(shapes[index], origin, direction, maxDistance, out var t, out var normal))
+                    maxDistance = visitor.OnHit(shapes[index], t, normal, maxDistance);
             }
             else
             {
@@ -186,40 +187,36 @@ internal sealed class BoundingVolumeTree
                 var hit = Vector256.LessThanOrEqual(tNear, tFar).AsInt32();
                 if (layerMask != Layers.All) hit &= ~Vector256.Equals(n.Layers & mask, Vector256<int>.Zero);
                 var lanes = hit.ExtractMostSignificantBits();
-
-                var children = Vector256.LoadUnsafe(ref n.Child[0]);
-                var isBox = Vector256.LessThan(children, Vector256<int>.Zero) & Vector256.Equals(children & Vector256<int>.One, Vector256<int>.Zero);
-                var boxes = lanes & isBox.ExtractMostSignificantBits();
-                if (boxes != 0)
-                {
-                    // The boxes among the children are met here, all at once; the rest wait their turn.
-                    ref var b = ref _boxes[item];
-                    var hits = b.Raycast(in ray, maxDistance, boxes, out var distances, out var faces);
-                    while (hits != 0)
-                    {
-                        var i = BitOperations.TrailingZeroCount(hits);
-                        hits &= hits - 1;
-                        var t = distances.GetElement(i);
-                        if (t <= maxDistance) maxDistance = visitor.OnHit(shapes[ShapeIndex(n.Child[i])], t, b.Normal(i, faces.GetElement(i)), maxDistance);
-                    }
-                    // What the boxes hit may leave the other children out of reach.
-                    hit &= ~isBox & Vector256.LessThanOrEqual(tNear, Vector256.Create(maxDistance)).AsInt32();
-                    lanes = hit.ExtractMostSignificantBits();
-                }
                 if (lanes != 0)
                 {
                     // Hit children in order of entry distance, on keys: entry distances (never negative, so their
-                    // bits order as integers) with the lane in the low bits. The nearest is taken next; it is found
-                    // on its own, so sorting the farther ones onto the stack does not hold up the way down.
+                    // bits order as integers) with the lane in the low bits; the nearest is found on its own.
                     var keys = (tNear.AsInt32() & Vector256.Create(~7)) | laneIndex;
-                    var nearest = LaneSort.Smallest(Vector256.ConditionalSelect(hit, keys, Vector256.Create(int.MaxValue))) & Vector256.Create(7);
-                    item = Vector256.Shuffle(children, nearest).ToScalar();
-                    // Missed lanes sort last, written past the new top; the nearest lands on top and is not counted.
-                    var order = LaneSort.Descending(Vector256.ConditionalSelect(hit, keys, Vector256.Create(-1))) & Vector256.Create(7);
-                    Vector256.Shuffle(children, order).CopyTo(stack[top..]);
-                    Vector256.Shuffle(tNear, order).CopyTo(entries[top..]);
-                    top += BitOperations.PopCount(lanes) - 1;
-                    continue;
+                    var nearest = LaneSort.Smallest(Vector256.ConditionalSelect(hit, keys, Vector256.Create(int.MaxValue))).ToScalar() & 7;
+                    var children = Vector256.LoadUnsafe(ref n.Child[0]);
+                    var isBox = Vector256.LessThan(children, Vector256<int>.Zero) & Vector256.Equals(children & Vector256<int>.One, Vector256<int>.Zero);
+                    var boxes = lanes & isBox.ExtractMostSignificantBits();
+                    if ((boxes >> nearest & 1) != 0)
+                    {
+                        // The nearest child is a box: all the boxes among the children are met now, in one pass.
+                        // (Were an inner child nearer, they would wait on the stack: what it holds may put them out
+                        // of reach.)
+                        maxDistance = MeetBoxes(item, boxes, in ray, shapes, maxDistance, ref visitor);
+                        hit &= ~isBox & Vector256.LessThanOrEqual(tNear, Vector256.Create(maxDistance)).AsInt32();
+                        lanes = hit.ExtractMostSignificantBits();
+                        nearest = LaneSort.Smallest(Vector256.ConditionalSelect(hit, keys, Vector256.Create(int.MaxValue))).ToScalar() & 7;
+                    }
+                    if (lanes != 0)
+                    {
+                        // The nearest is taken next; the farther ones are sorted onto the stack, missed lanes last
+                        // and written past the new top; the nearest lands on top and is not counted.
+                        item = n.Child[nearest];
+                        var order = LaneSort.Descending(Vector256.ConditionalSelect(hit, keys, Vector256.Create(-1))) & Vector256.Create(7);
+                        Vector256.Shuffle(children, order).CopyTo(stack[top..]);
+                        Vector256.Shuffle(tNear, order).CopyTo(entries[top..]);
+                        top += BitOperations.PopCount(lanes) - 1;
+                        continue;
+                    }
                 }
             }
             // Nothing to go into here: the nearest waiting child the ray can still reach first.
@@ -232,6 +229,22 @@ internal sealed class BoundingVolumeTree
         }
     }
 
+    /// <summary>Hands the visitor the boxes the ray hits among the <paramref name="lanes"/> of the node's oriented boxes.</summary>
+    private float MeetBoxes<TVisitor>(int node, uint lanes, in WideRay ray, PhysicsShape[] shapes, float maxDistance, ref TVisitor visitor)
+        where TVisitor : struct, IRayVisitor, allows ref struct
+    {
+        ref var boxes = ref _boxes[node];
+        var hits = boxes.Raycast(in ray, maxDistance, lanes, out var distances, out var faces);
+        while (hits != 0)
+        {
+            var i = BitOperations.TrailingZeroCount(hits);
+            hits &= hits - 1;
+            var t = distances.GetElement(i);
+            if (t <= maxDistance) maxDistance = visitor.OnHit(shapes[ShapeIndex(_nodes[node].Child[i])], t, boxes.Normal(i, faces.GetElement(i)), maxDistance);
+        }
+        return maxDistance;
+    }
+
     /// <summary>Copies the box at <paramref name="index"/> of the set into its node's oriented boxes.</summary>
     private void SetBox(PhysicsShape box, int index) => _boxes[_leafNode[index]].Set(_leafSlot[index], box);
 
@@ -240,6 +253,8 @@ internal sealed class BoundingVolumeTree
     private static int ShapeChild(int index, ShapeKind kind) => ~(index * 2 + (kind == ShapeKind.Box ? 1 : 0));
 
     private static int ShapeIndex(int child) => ~child >> 1;
+
+    private static bool IsBox(int shapeChild) => (shapeChild & 1) == 0;
 
     private static Aabb SlotBounds(in WideNode n, int i) => new(
         new Vector3(n.MinX.GetElement(i), n.MinY.GetElement(i), n.MinZ.GetElement(i)),
