@@ -1,0 +1,24 @@
+using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Combat;
+
+namespace Ridgeback.Kit.Enemies;
+
+/// <summary>
+/// An enemy's mind: the part hit zones point at to reach its damage receiver, and the part the enemy
+/// registry tells to hunt the player. A dead enemy ignores the call.
+/// </summary>
+public class EnemyAI : Behaviour
+{
+    public DamageReceiver? Receiver;
+
+    public bool IsHunting { get; protected set; }
+
+    public bool IsDead => Receiver?.IsDead ?? false;
+
+    /// <summary>Makes the enemy come for the player wherever it is.</summary>
+    public virtual void HuntPlayer()
+    {
+        if (IsDead) return;
+        IsHunting = true;
+    }
+}

@@ -1,0 +1,28 @@
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Kit.Enemies;
+
+/// <summary>The enemies of the shown level; alarms turn every living one against the player.</summary>
+public class EnemyRegistry : Behaviour
+{
+    public List<EnemyAI> Enemies = new();
+
+    public int LivingCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var enemy in Enemies)
+                if (IsLive(enemy)) n++;
+            return n;
+        }
+    }
+
+    public void HuntPlayer()
+    {
+        foreach (var enemy in Enemies)
+            if (IsLive(enemy)) enemy.HuntPlayer();
+    }
+
+    private static bool IsLive(EnemyAI enemy) => !enemy.IsDead && enemy.Owner.ActiveInHierarchy;
+}
