@@ -5,13 +5,18 @@ using System.Text.Json.Serialization;
 
 namespace Ridgeback.Content.Data;
 
-/// <summary>Where one level stands in the shared level scene: its area's origin and the player's spawn point.</summary>
+/// <summary>
+/// Where one level stands in the shared level scene: its area's origin, the player's spawn point, and where
+/// its enemies and mission objects stand (relative to the origin, since they belong to the level's content).
+/// </summary>
 public sealed record LevelLayout
 {
     public required int Level { get; init; }
     public required string Name { get; init; }
     public required float[] Origin { get; init; }
     public required SpawnPoint Spawn { get; init; }
+    public IReadOnlyList<EnemyPlacement> Enemies { get; init; } = [];
+    public IReadOnlyList<ObjectPlacement> Objects { get; init; } = [];
 
     public Vector3 OriginPosition => ToVector(Origin);
 
@@ -22,7 +27,29 @@ public sealed record LevelLayout
         [JsonIgnore] public Vector3 WorldPosition => ToVector(Position);
     }
 
-    private static Vector3 ToVector(float[] v) =>
+    /// <summary>One enemy: where it stands, which way it faces, and how it holds its post.</summary>
+    public sealed record EnemyPlacement
+    {
+        public required float[] Position { get; init; }
+        public float Yaw { get; init; }
+
+        /// <summary>"stand", "patrol" (walks <see cref="Route"/> and back) or "cover" (crouched behind cover).</summary>
+        public string Post { get; init; } = "stand";
+
+        public float[][] Route { get; init; } = [];
+        [JsonIgnore] public Vector3 LocalPosition => ToVector(Position);
+    }
+
+    /// <summary>A mission object or prop by kind ("New Gun", "Documents", "Prisoner", "Helicopter"...).</summary>
+    public sealed record ObjectPlacement
+    {
+        public required string Kind { get; init; }
+        public required float[] Position { get; init; }
+        public float Yaw { get; init; }
+        [JsonIgnore] public Vector3 LocalPosition => ToVector(Position);
+    }
+
+    internal static Vector3 ToVector(float[] v) =>
         v.Length == 3 ? new Vector3(v[0], v[1], v[2]) : throw new FormatException("A position needs three numbers.");
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
