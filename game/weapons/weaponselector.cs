@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ridgeback.Engine.Audio;
+using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
@@ -16,7 +17,7 @@ namespace Ridgeback.Game.weapons;
 /// "CycleWeapons", hides the gun while the player climbs and at death, and keeps the ammunition and grenade
 /// texts current. It talks to the guns by the named messages "doRetract", "doNormal", "zoom" and "pickAmmo".
 /// </summary>
-public class weaponselector : Behaviour, IPlayerArsenal
+public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 {
     public const float SwitchSeconds = 0.5f;
     public const float HideSeconds = 0.15f;
@@ -225,6 +226,16 @@ public class weaponselector : Behaviour, IPlayerArsenal
 
     /// <summary>The selected gun's reserve, or null when the list has no entry for it.</summary>
     public int? CurrentWeaponReserve => HasAmmoEntry(currentWeapon) ? WeaponsAmmo[currentWeapon] : null;
+
+    /// <summary>The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside.</summary>
+    void ITraceContributor.AddTraceFields(TraceRecord record)
+    {
+        record.Add("weapon", currentWeapon);
+        record.Add("weaponName", Gun(currentWeapon)?.Name);
+        record.Add("clip", currentammo);
+        record.Add("reserve", CurrentWeaponReserve ?? 0);
+        record.Add("grenades", grenade);
+    }
 
     private bool HasAmmoEntry(int gun) => gun >= 0 && gun < WeaponsAmmo.Count;
 

@@ -17,6 +17,9 @@ public sealed class Projectile : Behaviour
     /// <summary>Multiplies gravity's pull; 0 flies straight.</summary>
     public float GravityScale;
 
+    /// <summary>How far the round strays from its line as it leaves (see <see cref="Shooting.Spread"/>).</summary>
+    public float Spread;
+
     public float Lifetime = 4f;
     public float Damage = 40f;
     public float Force = 300f;
@@ -35,7 +38,8 @@ public sealed class Projectile : Behaviour
 
     protected override void OnStart()
     {
-        _velocity = Transform.Forward * Speed;
+        var t = Transform;
+        _velocity = Shooting.Spread.Deviate(Runtime.Random, t.Forward, t.Right, t.Up, Spread) * Speed;
         Destroy(Owner, Lifetime);
     }
 
