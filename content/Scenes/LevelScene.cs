@@ -47,7 +47,6 @@ public sealed class LevelScene : ISceneBuilder
         templates.SetActive(false);
         var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
         systems.Layout.Player = rig.Player;
-        SceneSettings.Build(scene, menuMusic: null, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>());
 
         var container = scene.CreateObject("Level Container");
         container.SetActive(false);
@@ -93,6 +92,7 @@ public sealed class LevelScene : ISceneBuilder
 
         var playerHud = new PlayerHud(scene, rig, systems.Flow);
         new LevelHud(scene, systems, playerHud).Build();
+        SceneSettings.BuildLevel(scene, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>()!, systems.Flow, playerHud.TouchControls);
         BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
     }

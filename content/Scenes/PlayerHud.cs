@@ -33,6 +33,9 @@ public sealed class PlayerHud
     private FPSWeaponInputController _buttons = null!;
     private PlayerHealthManager _health = null!;
 
+    /// <summary>The on-screen touch controls, which the player may hide.</summary>
+    public List<SceneObject> TouchControls { get; } = new();
+
     public PlayerHud(Scene scene, PlayerRig rig, GamePlayUIController flow)
     {
         _ui = new UiFactory(scene);
@@ -106,6 +109,7 @@ public sealed class PlayerHud
     private void BuildStick(SceneObject play)
     {
         var stick = _ui.Group("Joystick", play, At(BottomLeft, new Vector2(170f, 570f), new Vector2(220f, 220f)));
+        TouchControls.Add(stick);
         stick.Add(new Image { Color = HudStyle.Glass, CornerRadius = 110f, OutlineWidth = 2f, OutlineColor = ControlEdge });
         var handle = _ui.Panel("Handle", stick, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(96f, 96f)), HudStyle.Sand.WithAlpha(0.55f), radius: 48f);
         handle.GetComponent<Image>()!.RaycastTarget = false;
@@ -167,6 +171,7 @@ public sealed class PlayerHud
     {
         var obj = _ui.Group(name, parent, place);
         obj.Add(new Image { Color = HudStyle.Glass, CornerRadius = place.Size.X * 0.5f, OutlineWidth = 2f, OutlineColor = ControlEdge });
+        TouchControls.Add(obj);
         _ui.Label("Caption", obj, UiRect.Stretch(), caption, font, bold: true, shadow: true);
         return obj;
     }

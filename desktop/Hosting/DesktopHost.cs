@@ -75,6 +75,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Options.Frames is null ? FrameCap : 0);
         if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         var audio = new RaylibAudioBackend(Runtime.Log);
         AudioSystem.Install(Runtime, audio);
@@ -134,6 +135,8 @@ public sealed class DesktopHost : IDisposable
         error = null;
         var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), dt);
         for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
+        // Automated runs play on whatever window has the focus.
+        if (Options.Frames is null && Options.ScriptPath is null) Runtime.Device.WindowFocused = Raylib.IsWindowFocused();
         Runtime.Tick(dt);
         _trace?.AfterFrame();
 

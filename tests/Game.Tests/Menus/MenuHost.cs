@@ -1,4 +1,5 @@
 using Ridgeback.Content;
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Persistence;
@@ -17,9 +18,11 @@ internal sealed class MenuHost : IDisposable
     public Scene Scene => Host.Scene;
     public UiSystem Ui => Scene.GetSystem<UiSystem>();
 
-    public static MenuHost Open(Action<ProgressStore>? setup = null, bool online = true, string? dataFolder = null)
+    public static MenuHost Open(Action<ProgressStore>? setup = null, bool online = true, string? dataFolder = null,
+        IDisplaySettings? display = null)
     {
         var host = new HeadlessHost(GameScenes.Register, online: online, dataFolder: dataFolder);
+        if (display is not null) host.Runtime.SetService(display);
         setup?.Invoke(host.Store);
         host.LoadScene(SceneManager.MenuScene);
         host.Step();
