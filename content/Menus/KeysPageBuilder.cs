@@ -29,8 +29,9 @@ internal sealed class KeysPageBuilder(UiFactory ui, Scene scene)
                 binding.Caption = button.Owner.GetComponentInChildren<Text>(includeInactive: true);
             }
         }
-        ui.Label("Keys Note", page, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, 6f), new Vector2(900f, 28f), new Vector2(0.5f, 1f)),
-            "Mouse: look, left button fires, right button aims, the wheel changes weapon. Escape pauses.",
-            HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f));
+        var note = scene.CreateObject("Keys Note", page);
+        note.Add(SettingRows.At(1, actions.Count - perColumn, 2));
+        ui.Label("Label", note, UiRect.Stretch(), "Mouse: look, left button fires, right aims, the wheel changes weapon. Escape pauses.",
+            HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f), TextAlignment.Left);
     }
 }

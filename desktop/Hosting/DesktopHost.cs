@@ -116,7 +116,8 @@ public sealed class DesktopHost : IDisposable
         var exitCode = 0;
         while (true)
         {
-            var last = Raylib.WindowShouldClose() || Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
+            if (Raylib.WindowShouldClose() && !Runtime.Device.QuitRequested) Runtime.Device.CloseWindow();
+            var last = Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
                        || (Options.Frames is { } frames && FramesRun + 1 >= frames);
             var dt = Options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxFrameTime) : FixedFrameTime;
             var captureTo = last ? Options.ScreenshotPath : null;

@@ -35,14 +35,17 @@ public class MainMenuTests
         Assert.False(menu.IsShown("Exit Panel"));
     }
 
-    [Fact]
-    public void Yes_asks_to_quit_and_leaves_the_next_menu_on_the_main_menu()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // closing the window takes the same path
+    public void Quitting_leaves_the_next_menu_on_the_main_menu(bool byYes)
     {
         using var menu = MenuHost.Open();
         menu.Press("Quit");
         menu.Store.SetInt(ProgressKeys.ShowLevels, 1);
 
-        Assert.True(menu.Press("Yes"));
+        if (byYes) Assert.True(menu.Press("Yes"));
+        else menu.Host.Runtime.Device.CloseWindow();
 
         Assert.True(menu.Host.Runtime.Device.QuitRequested);
         Assert.Equal(0, menu.Store.GetInt(ProgressKeys.ShowLevels));
