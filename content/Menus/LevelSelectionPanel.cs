@@ -27,7 +27,7 @@ internal static class LevelSelectionPanel
             "SELECT MISSION", 56f, HudStyle.Sand, TextAlignment.Left, bold: true, shadow: true);
         BuildDifficulty(ui, panel);
 
-        var view = ui.Group("Level Pages", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(1104f, 340f)));
+        var view = ui.Group("Level Pages", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(1124f, 340f)));
         var snap = view.Add(new HorizontalScrollSnap());
         var content = ui.Group("Content", view, UiRect.Stretch());
         var level = panel.Add(new LevelController
