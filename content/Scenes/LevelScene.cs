@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ridgeback.Content.Areas;
+using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Menus;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
@@ -45,6 +47,7 @@ public sealed class LevelScene : ISceneBuilder
         templates.SetActive(false);
         var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
         systems.Layout.Player = rig.Player;
+        SceneSettings.Build(scene, menuMusic: null, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>());
 
         var container = scene.CreateObject("Level Container");
         container.SetActive(false);
