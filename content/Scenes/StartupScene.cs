@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Content.Ui;
@@ -24,6 +25,7 @@ public sealed class StartupScene : ISceneBuilder
             "LOADING...", HudStyle.Body, HudStyle.Sand, shadow: true);
         yield return 0.5f;
         GameSounds.PrepareEffects();
+        AdConfiguration.Build(scene);
         scene.CreateObject("Loader").Add(new LoadNextScene());
         yield return 1f;
     }

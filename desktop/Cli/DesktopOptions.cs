@@ -33,6 +33,15 @@ public sealed record DesktopOptions
     public bool Demo { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Chance, 0 to 1, that a load of the stand-in ad networks fills.</summary>
+    public float AdFill { get; init; } = 1f;
+
+    /// <summary>Seconds a load of the stand-in ad networks takes; their own default when not given.</summary>
+    public float? AdDelay { get; init; }
+
+    /// <summary>The settings offer the ad test panel.</summary>
+    public bool AdTest { get; init; }
+
     public static string Usage => """
         Usage: ridgeback [options]
 
@@ -47,6 +56,9 @@ public sealed record DesktopOptions
           --script FILE           play scripted input from FILE
           --trace FILE            write one JSON line per second of game time to FILE
           --demo                  open the demo scene
+          --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
+          --ad-delay S            seconds an ad takes to load
+          --ad-test               offer the ad test buttons in the settings
           --help                  show this help
         """;
 
@@ -65,10 +77,10 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--ad-test", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
-        ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script"];
+        ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script", "--ad-fill", "--ad-delay"];
 
     private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
     {
@@ -92,6 +104,7 @@ public sealed record DesktopOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--offline" => options with { Offline = true },
                     "--demo" => options with { Demo = true },
+                    "--ad-test" => options with { AdTest = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -137,6 +150,14 @@ public sealed record DesktopOptions
                 if (!DirectoryOf(value, out var shotDir)) return $"--screenshot: the folder {shotDir} does not exist";
                 options = options with { ScreenshotPath = value };
                 return null;
+            case "--ad-fill":
+                if (!TryParseFloat(value, 0f, 1f, out var fill)) return $"--ad-fill wants a chance from 0 to 1, not \"{value}\"";
+                options = options with { AdFill = fill };
+                return null;
+            case "--ad-delay":
+                if (!TryParseFloat(value, 0f, 600f, out var delay)) return $"--ad-delay wants seconds from 0 to 600, not \"{value}\"";
+                options = options with { AdDelay = delay };
+                return null;
             case "--trace":
                 if (!DirectoryOf(value, out var traceDir)) return $"--trace: the folder {traceDir} does not exist";
                 options = options with { TracePath = value };
@@ -159,6 +180,9 @@ public sealed record DesktopOptions
 
     private static bool TryParseInt(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static bool TryParseFloat(string text, float min, float max, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
 
     private static int ParseDifficulty(string text) => text.ToLowerInvariant() switch
     {

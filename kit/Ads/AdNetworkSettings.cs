@@ -20,4 +20,7 @@ public sealed record AdNetworkSettings
 
     /// <summary>Answers are posted from a thread-pool thread; the game still receives them on its own.</summary>
     public bool AnswerFromWorkerThread { get; init; }
+
+    /// <summary>The settings offer the ad test buttons, as a developer build always does.</summary>
+    public bool ShowTestPanel { get; init; }
 }

@@ -16,8 +16,8 @@ public sealed class FullScreenAd : Behaviour
     private static readonly Vector2 TopRight = new(1f, 0f);
 
     private StandInAdServer _server = null!;
-    private Image _backdrop = null!, _picture = null!, _icon = null!, _progress = null!;
-    private Text _headline = null!, _body = null!, _countdown = null!, _actionCaption = null!;
+    private Image _backdrop = null!, _picture = null!, _icon = null!, _progress = null!, _actionFace = null!;
+    private Text _headline = null!, _body = null!, _countdown = null!, _actionCaption = null!, _tag = null!;
     private Button _close = null!, _skip = null!, _action = null!;
 
     private IFullScreenAdListener? _listener;
@@ -27,6 +27,9 @@ public sealed class FullScreenAd : Behaviour
     private float _scaleBefore = 1f;
 
     public FullScreenAdKind Kind { get; private set; }
+
+    /// <summary>The network whose ad is on screen, as its tag line names it.</summary>
+    public string Network { get; private set; } = "";
 
     public bool IsPlaying => _listener is not null;
 
@@ -51,11 +54,11 @@ public sealed class FullScreenAd : Behaviour
             AdUi.Paper, alignment: TextAlignment.Left);
         ad._action = AdUi.Button(root, "Ad Action", UiRect.Anchored(Middle, new Vector2(140f, 140f), new Vector2(300f, 64f)), "",
             UiColor.White, AdUi.Ink, ad.ClickAction);
-        ad._actionCaption = ad._action.Owner.GetComponentInChildren<Text>()!;
+        ad._actionFace = ad._action.Owner.GetComponent<Image>()!;
+        ad._actionCaption = ad._action.Owner.GetComponentInChildren<Text>(includeInactive: true)!;
 
-        var tag = AdUi.Label(root, "Ad Tag", UiRect.Anchored(Vector2.Zero, new Vector2(28f, 22f), new Vector2(400f, 30f)), 18f,
+        ad._tag = AdUi.Label(root, "Ad Tag", UiRect.Anchored(Vector2.Zero, new Vector2(28f, 22f), new Vector2(400f, 30f)), 18f,
             AdUi.Paper.WithAlpha(0.75f), bold: true, TextAlignment.Left);
-        tag.Value = "ADVERTISEMENT";
         ad._countdown = AdUi.Label(root, "Ad Countdown", UiRect.Anchored(TopRight, new Vector2(-28f, 24f), new Vector2(520f, 36f)), 22f,
             AdUi.Paper, bold: true, TextAlignment.Right);
         ad._close = AdUi.Button(root, "Close Ad", UiRect.Anchored(TopRight, new Vector2(-24f, 18f), new Vector2(180f, 54f)), "CLOSE",
@@ -72,9 +75,11 @@ public sealed class FullScreenAd : Behaviour
     }
 
     /// <summary>Puts the ad on screen; the caller has made sure no other is showing.</summary>
-    internal void Play(FullScreenAdKind kind, HouseAd ad, float seconds, IFullScreenAdListener listener)
+    internal void Play(FullScreenAdKind kind, string network, HouseAd ad, float seconds, IFullScreenAdListener listener)
     {
         Kind = kind;
+        Network = network;
+        _tag.Value = "ADVERTISEMENT  ·  " + network;
         _listener = listener;
         _length = MathF.Max(0f, seconds);
         _elapsed = 0f;
@@ -86,7 +91,7 @@ public sealed class FullScreenAd : Behaviour
         _headline.Value = ad.Headline;
         _headline.Color = ad.Accent;
         _body.Value = ad.Body;
-        _action.TargetImage!.Color = ad.Accent;
+        _actionFace.Color = ad.Accent;
         _actionCaption.Value = ad.Action;
         _progress.Color = ad.Accent;
         _progress.Owner.Parent!.SetActive(kind == FullScreenAdKind.RewardedVideo);

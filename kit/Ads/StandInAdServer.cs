@@ -82,11 +82,11 @@ public sealed class StandInAdServer
     }
 
     /// <summary>Shows a full-screen ad; false when another is on screen.</summary>
-    public bool ShowFullScreen(FullScreenAdKind kind, IFullScreenAdListener listener)
+    public bool ShowFullScreen(FullScreenAdKind kind, string network, IFullScreenAdListener listener)
     {
         if (IsShowingFullScreen) return false;
         var seconds = kind == FullScreenAdKind.RewardedVideo ? Settings.RewardedSeconds : Settings.InterstitialSeconds;
-        Screen.FullScreen.Play(kind, NextAd(), seconds, listener);
+        Screen.FullScreen.Play(kind, network, NextAd(), seconds, listener);
         return true;
     }
 

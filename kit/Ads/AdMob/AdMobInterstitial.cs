@@ -33,7 +33,7 @@ public sealed class AdMobInterstitial : IFullScreenAdListener
 
     public bool Show()
     {
-        if (!IsLoaded || !_server.ShowFullScreen(FullScreenAdKind.Interstitial, this)) return false;
+        if (!IsLoaded || !_server.ShowFullScreen(FullScreenAdKind.Interstitial, AdMobNetwork.Name, this)) return false;
         IsLoaded = false;
         return true;
     }

@@ -8,6 +8,8 @@ namespace Ridgeback.Kit.Ads;
 /// </summary>
 public sealed class AdMobNetwork
 {
+    public const string Name = "MOBILE ADS";
+
     private readonly StandInAdServer _server;
 
     internal AdMobNetwork(StandInAdServer server)

@@ -39,7 +39,7 @@ public sealed class AdMobRewardedVideo : IFullScreenAdListener
     /// <summary>True when the video was put on screen.</summary>
     public bool Show()
     {
-        if (!_loaded || !_server.ShowFullScreen(FullScreenAdKind.RewardedVideo, this)) return false;
+        if (!_loaded || !_server.ShowFullScreen(FullScreenAdKind.RewardedVideo, AdMobNetwork.Name, this)) return false;
         _loaded = false;
         return true;
     }

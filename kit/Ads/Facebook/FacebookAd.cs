@@ -8,6 +8,8 @@ namespace Ridgeback.Kit.Ads;
 /// </summary>
 public abstract class FacebookAd : IDisposable
 {
+    public const string Name = "SOCIAL ADS";
+
     private PendingAdLoad? _load;
     private SceneObject? _owner;
 

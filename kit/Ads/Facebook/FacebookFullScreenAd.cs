@@ -12,7 +12,7 @@ public abstract class FacebookFullScreenAd(StandInAdServer server, string placem
     /// <summary>True when the ad was put on screen.</summary>
     public bool Show()
     {
-        if (!IsValid() || !Server.ShowFullScreen(kind, this)) return false;
+        if (!IsValid() || !Server.ShowFullScreen(kind, Name, this)) return false;
         IsLoaded = false;
         return true;
     }

@@ -6,6 +6,7 @@ namespace Ridgeback.Kit.Ads;
 /// </summary>
 public sealed class VelaNetwork
 {
+    public const string Name = "VIDEO ADS";
     public const string DefaultPlacement = "video";
     public const string RewardedPlacement = "rewardedVideo";
 

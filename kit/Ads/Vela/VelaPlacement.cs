@@ -23,7 +23,7 @@ internal sealed class VelaPlacement(StandInAdServer server, FullScreenAdKind kin
     public void Show(VelaShowOptions? options)
     {
         var result = options?.resultCallback;
-        if (!IsReady || !server.ShowFullScreen(kind, this))
+        if (!IsReady || !server.ShowFullScreen(kind, VelaNetwork.Name, this))
         {
             if (result is not null) server.Answer(() => result(VelaShowResult.Failed));
             return;
