@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
@@ -35,6 +36,18 @@ public sealed class MenuScene : ISceneBuilder
         ui.Button("Quit", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(300f, 64f)),
             "QUIT", scene.Runtime.Device.RequestQuit, face: HudStyle.Glass);
         card.Add(new PanelKeys { DefaultButton = play });
+        // Beside the card, so they hide with it while a store is open.
+        var stores = StoreScreens.Build(scene, canvas, card, card);
+        ui.Button("Store", card, UiRect.Anchored(new Vector2(0f, 0.5f), new Vector2(-250f, 0f), new Vector2(220f, 64f), new Vector2(0f, 0.5f)),
+            "STORE", () => Open(card, stores.Supplies.Owner), face: HudStyle.Glass);
+        ui.Button("Weapons", card, UiRect.Anchored(new Vector2(1f, 0.5f), new Vector2(30f, 0f), new Vector2(220f, 64f), new Vector2(0f, 0.5f)),
+            "WEAPONS", () => Open(card, stores.Weapons.Owner), face: HudStyle.Glass);
         yield return 1f;
+    }
+
+    private static void Open(SceneObject from, SceneObject panel)
+    {
+        from.SetActive(false);
+        panel.SetActive(true);
     }
 }
