@@ -33,7 +33,7 @@ public class UnsufficienctAmountPanel : Behaviour
     protected override void OnStart()
     {
         share = this;
-        if (ConnectionavailabiltyModified.share is null) _instance = FindObjectOfType<ConnectionavailabiltyModified>();
+        if (LiveShare is null) _instance = FindObjectOfType<ConnectionavailabiltyModified>();
     }
 
     public void ShowUnsuffienPanel()
