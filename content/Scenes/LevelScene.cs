@@ -2,6 +2,7 @@ using System.Numerics;
 using Ridgeback.Content.Areas;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Menus;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;
@@ -90,8 +91,12 @@ public sealed class LevelScene : ISceneBuilder
         systems.Layout.LevelScontent = contents;
         systems.Counter.Tasks = tasks;
 
+        var registry = LevelEnemies.Build(scene, layouts, contents, materials, EnemyTuning.Soldier);
+        LevelEnemies.Listen(rig.Player, rig.Inventory, registry, EnemyTuning.Soldier);
+
         var playerHud = new PlayerHud(scene, rig, systems.Flow);
         new LevelHud(scene, systems, playerHud).Build();
+        new CombatHud(scene, rig).Build(systems.Flow.GamePlayPanel!);
         SceneSettings.BuildLevel(scene, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>()!, systems.Flow, playerHud.TouchControls);
         BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
