@@ -13,8 +13,8 @@ namespace Ridgeback.Content.Menus;
 /// </summary>
 internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
 {
-    public static readonly string[] OnOff = ["On", "Off"];
-    public static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
+    private static readonly string[] OnOff = ["On", "Off"];
+    private static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
 
     private static readonly Vector2 CardSize = new(1040f, 620f);
     private readonly SettingRows _rows = new(ui, scene);
