@@ -10,8 +10,12 @@ namespace Ridgeback.Content.Stores;
 /// </summary>
 public sealed class StoreScreens
 {
-    private StoreScreens(StoreController wallet, StorePanel supplies, WeaponStore weapons, UnsufficienctAmountPanel shortfall)
+    private readonly SceneObject _backPanel;
+
+    private StoreScreens(StoreController wallet, StorePanel supplies, WeaponStore weapons, UnsufficienctAmountPanel shortfall,
+        SceneObject backPanel)
     {
+        _backPanel = backPanel;
         Wallet = wallet;
         Supplies = supplies;
         Weapons = weapons;
@@ -36,6 +40,13 @@ public sealed class StoreScreens
         var supplies = SupplyStorePanel.Build(widgets, canvas, backPanel);
         var weapons = WeaponStorePanel.Build(widgets, scene, canvas, backPanel, afterEquipPanel, Shelf.Guns);
         var shortfall = ShortfallPanel.Build(widgets.Ui, canvas);
-        return new StoreScreens(wallet, supplies, weapons, shortfall);
+        return new StoreScreens(wallet, supplies, weapons, shortfall, backPanel);
+    }
+
+    /// <summary>The weapon store takes the whole screen, so the gun on its stand shows: it replaces the panel Back returns to.</summary>
+    public void OpenWeaponStore()
+    {
+        _backPanel.SetActive(false);
+        Weapons.Owner.SetActive(true);
     }
 }

@@ -27,6 +27,16 @@ public class WeaponStoreTests
     }
 
     [Fact]
+    public void The_weapon_store_takes_the_place_of_the_main_menu_and_Back_returns_to_it()
+    {
+        using var menu = StoreMenu.OpenWeaponStore();
+        Assert.False(menu.IsShown("Main Menu Panel"));
+        Assert.True(menu.Press("Back"));
+        Assert.False(menu.IsShown("Weapon Store Panel"));
+        Assert.True(menu.IsShown("Main Menu Panel"));
+    }
+
+    [Fact]
     public void Paging_stops_at_both_ends_and_redraws_the_same_gun()
     {
         using var menu = StoreMenu.OpenWeaponStore();
@@ -129,10 +139,11 @@ public class WeaponStoreTests
         Assert.True(menu.Press("Equip"));
         Assert.Equal(1, menu.Store.GetInt(ProgressKeys.SlectedWeaponIndex));
         Assert.False(menu.IsShown("Weapon Store Panel"));
-        Assert.True(menu.IsShown("Main Menu Panel"));
+        Assert.True(menu.IsShown("Level Selection Panel"));
         Assert.Equal([false, true, false, false], menu.Weapons.AllWeapons.Select(w => w.Selected));
 
-        menu.Press("Weapons");
+        menu.Weapons.Owner.SetActive(true);
+        menu.Host.Step();
         Assert.Equal("Selected", menu.Price);
         menu.Weapons.WeaponShow(menu.Weapons.AllWeapons.Length - 1);
         menu.Weapons.EquipButtonClick();
