@@ -22,7 +22,6 @@ internal static class WeaponStand
     /// <summary>Builds the stand and returns one display model per gun, all hidden.</summary>
     public static SceneObject[] Build(Scene scene, SceneObject storePanel, IReadOnlyList<ShelfGun> guns)
     {
-        var materials = new SceneryMaterials();
         var root = scene.CreateObject("Weapon Showroom");
         root.Transform.Position = Place;
         var display = scene.CreateObject("Weapon Stand", root);
@@ -34,11 +33,11 @@ internal static class WeaponStand
         camera.Transform.LocalEulerAngles = new Vector3(9f, 180f, 0f);
         camera.Add(new Camera { FieldOfView = 30f, NearClip = 0.05f, FarClip = 12f, Depth = 5f, ClearFlags = CameraClearFlags.DepthOnly });
 
-        BuildPlinth(scene, display, materials);
+        BuildPlinth(scene, display, new SceneryMaterials());
         var turntable = scene.CreateObject("Turntable", display);
         turntable.Transform.LocalPosition = new Vector3(0f, 0.68f, 0f);
         var models = new SceneObject[guns.Count];
-        for (var i = 0; i < guns.Count; i++) models[i] = ShowModel(scene, turntable, materials, guns[i], i);
+        for (var i = 0; i < guns.Count; i++) models[i] = ShowModel(scene, turntable, guns[i], i);
 
         root.Add(new StandTurner { StorePanel = storePanel, Display = display, Turntable = turntable });
         return models;
@@ -59,27 +58,40 @@ internal static class WeaponStand
         plinth.Place(scene, display, "Plinth", Vector3.Zero, 0f, isStatic: false);
     }
 
-    /// <summary>A gun as in play, without the hands that hold it there, centred over the turntable and fitted to the stand.</summary>
-    private static SceneObject ShowModel(Scene scene, SceneObject turntable, SceneryMaterials m, ShelfGun gun, int index)
+    /// <summary>A gun centred over the turntable and fitted to the stand, small guns enlarged.</summary>
+    private static SceneObject ShowModel(Scene scene, SceneObject turntable, ShelfGun gun, int index)
     {
         var holder = scene.CreateObject($"Display Gun {index}", turntable);
-        // Broadside first, the barrel to the right of the view.
-        holder.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
-        var model = gun.Model(m).Place(scene, holder, gun.Name, Vector3.Zero, 0f, isStatic: false);
-
-        var bounds = Bounds.Empty;
-        for (var i = 0; i < model.ChildCount; i++)
-        {
-            var piece = model.GetChild(i);
-            var renderer = piece.GetComponent<MeshRenderer>();
-            if (renderer?.Material == m.Glove || renderer?.Material == m.Sleeve) piece.SetActive(false);
-            else if (renderer?.Mesh is { } mesh) bounds = bounds.Encapsulate(mesh.Bounds);
-        }
+        var model = gun.PlaceModel(scene, holder);
+        var bounds = ShownBounds(model);
         var longest = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
-        var scale = Math.Clamp(ShownLength / longest, 0.5f, MaxEnlarge);
+        var scale = longest > 0f ? Math.Clamp(ShownLength / longest, 0.5f, MaxEnlarge) : 1f;
         holder.Transform.LocalScale = new Vector3(scale);
         model.Transform.LocalPosition = -bounds.Center;
+        // Broadside first, the barrel to the right of the view.
+        holder.Transform.LocalEulerAngles = new Vector3(0f, -90f, 0f);
         holder.SetActive(false);
         return holder;
+    }
+
+    /// <summary>The bounds of the shown meshes, in the space of the model's root.</summary>
+    private static Bounds ShownBounds(SceneObject model)
+    {
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers, includeInactive: true);
+        Matrix4x4.Invert(model.Transform.LocalToWorld, out var toModel);
+        var bounds = Bounds.Empty;
+        foreach (var renderer in renderers)
+            if (ShownUnder(model, renderer.Owner) && renderer.Mesh is { } mesh)
+                bounds = bounds.Encapsulate(mesh.Bounds.Transformed(renderer.LocalToWorld * toModel));
+        return bounds;
+    }
+
+    // The stand is hidden while it is built, so what counts is whether each object up to the model is shown.
+    private static bool ShownUnder(SceneObject model, SceneObject piece)
+    {
+        for (var o = piece; o is not null && o != model.Parent; o = o.Parent)
+            if (!o.ActiveSelf) return false;
+        return true;
     }
 }
