@@ -38,7 +38,7 @@ public sealed class MenuScene : ISceneBuilder
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Menu Canvas");
         StoreScreens? stores = null;
-        var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => stores?.OpenWeaponStore());
+        var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => stores?.Weapons.Owner.SetActive(true));
         var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, LevelHeading.NamesOf(LevelLayout.LoadAll()));
         var settings = new SettingsPanelBuilder(ui, scene).Build(canvas, mainMenu);
         menu.SetPanels(mainMenu, levels.Owner, settings.Owner);

@@ -6,16 +6,13 @@ namespace Ridgeback.Content.Stores;
 
 /// <summary>
 /// The menu's stores: the wallet, the supply store ("Store Panel"), the weapon store ("Weapon Store Panel") with
-/// its stand, and the shortfall panel over both. The menu opens a store by showing its panel.
+/// its stand, and the shortfall panel over both. The menu opens a store by showing its panel, which then takes
+/// the place of the panel it was opened from.
 /// </summary>
 public sealed class StoreScreens
 {
-    private readonly SceneObject _backPanel;
-
-    private StoreScreens(StoreController wallet, StorePanel supplies, WeaponStore weapons, UnsufficienctAmountPanel shortfall,
-        SceneObject backPanel)
+    private StoreScreens(StoreController wallet, StorePanel supplies, WeaponStore weapons, UnsufficienctAmountPanel shortfall)
     {
-        _backPanel = backPanel;
         Wallet = wallet;
         Supplies = supplies;
         Weapons = weapons;
@@ -40,13 +37,9 @@ public sealed class StoreScreens
         var supplies = SupplyStorePanel.Build(widgets, canvas, backPanel);
         var weapons = WeaponStorePanel.Build(widgets, scene, canvas, backPanel, afterEquipPanel, Shelf.Guns);
         var shortfall = ShortfallPanel.Build(widgets.Ui, canvas);
-        return new StoreScreens(wallet, supplies, weapons, shortfall, backPanel);
-    }
-
-    /// <summary>The weapon store takes the whole screen, so the gun on its stand shows: it replaces the panel Back returns to.</summary>
-    public void OpenWeaponStore()
-    {
-        _backPanel.SetActive(false);
-        Weapons.Owner.SetActive(true);
+        supplies.Owner.Add(new ReplacesPanel { Panel = backPanel });
+        // The weapon store fills the screen so that the gun on its stand shows.
+        weapons.Owner.Add(new ReplacesPanel { Panel = backPanel });
+        return new StoreScreens(wallet, supplies, weapons, shortfall);
     }
 }
