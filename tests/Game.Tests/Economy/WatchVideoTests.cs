@@ -10,7 +10,7 @@ public class WatchVideoTests
     [Fact]
     public void A_gun_one_coin_short_is_bought_after_the_shortfall_panels_video_pays_the_coins()
     {
-        var price = Content.Stores.StoreScreens.Shelf.Guns[^1].Price;
+        var price = Content.Stores.WeaponShelf.Guns[^1].Price;
         using var menu = StoreMenu.Open(price - 1f, ads: StoreMenu.QuickAds);
         Assert.True(menu.Press("Weapons"));
         for (var i = 1; i < menu.Weapons.AllWeapons.Length; i++) menu.Press("Next Weapon");

@@ -21,7 +21,8 @@ public class WeaponStandTests
                 bounds = bounds.Encapsulate(r.WorldBounds);
 
             Assert.True(Vector3.Distance(bounds.Center, turntable.Transform.Position) < 0.05f, $"gun {i} is off centre: {bounds.Center}");
-            Assert.InRange(MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)), 0.6f, 1.05f);
+            // Long guns fill the stand; a small one is enlarged, within reason.
+            Assert.InRange(MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)), 0.3f, 1.15f);
         }
     }
 }

@@ -140,7 +140,7 @@ public class WeaponStoreTests
         Assert.Equal(1, menu.Store.GetInt(ProgressKeys.SlectedWeaponIndex));
         Assert.False(menu.IsShown("Weapon Store Panel"));
         Assert.True(menu.IsShown("Level Selection Panel"));
-        Assert.Equal([false, true, false, false], menu.Weapons.AllWeapons.Select(w => w.Selected));
+        Assert.Equal([1], menu.Weapons.AllWeapons.Index().Where(w => w.Item.Selected).Select(w => w.Index));
 
         menu.Weapons.Owner.SetActive(true);
         menu.Host.Step();
@@ -151,10 +151,11 @@ public class WeaponStoreTests
         Assert.True(menu.IsShown("Weapon Store Panel"));
     }
 
+    /// <summary>Before the first gun, one past the last, far past it.</summary>
+    public static TheoryData<int> OffTheList => new() { -1, Content.Data.WeaponList.Guns.Count, 99 };
+
     [Theory]
-    [InlineData(-1)]
-    [InlineData(4)]
-    [InlineData(99)]
+    [MemberData(nameof(OffTheList))]
     public void A_stored_selection_off_the_list_shows_the_first_gun_and_writes_nothing(int stored)
     {
         using var menu = StoreMenu.OpenWeaponStore(setup: s => s.SetInt(ProgressKeys.SlectedWeaponIndex, stored));
@@ -183,7 +184,7 @@ public class WeaponStoreTests
     /// <summary>The weapon store on its last gun, with the gun's price plus <paramref name="spare"/> coins.</summary>
     private static StoreMenu OnLastGun(float spare, Action<ProgressStore>? setup = null)
     {
-        var price = Content.Stores.StoreScreens.Shelf.Guns[^1].Price;
+        var price = Content.Stores.WeaponShelf.Guns[^1].Price;
         var menu = StoreMenu.OpenWeaponStore(price + spare, setup);
         for (var i = 1; i < menu.Weapons.AllWeapons.Length; i++) menu.Press("Next Weapon");
         return menu;
