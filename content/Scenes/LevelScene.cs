@@ -1,6 +1,9 @@
 using System.Numerics;
 using Ridgeback.Content.Areas;
+using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Enemies;
+using Ridgeback.Content.Menus;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
@@ -45,6 +48,7 @@ public sealed class LevelScene : ISceneBuilder
         templates.SetActive(false);
         var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
         systems.Layout.Player = rig.Player;
+        SceneSettings.Build(scene, menuMusic: null, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>());
 
         var container = scene.CreateObject("Level Container");
         container.SetActive(false);
@@ -88,8 +92,12 @@ public sealed class LevelScene : ISceneBuilder
         systems.Layout.LevelScontent = contents;
         systems.Counter.Tasks = tasks;
 
+        var registry = LevelEnemies.Build(scene, layouts, contents, materials, EnemyTuning.Soldier);
+        LevelEnemies.Listen(rig.Player, rig.Inventory, registry, EnemyTuning.Soldier);
+
         var playerHud = new PlayerHud(scene, rig, systems.Flow);
         new LevelHud(scene, systems, playerHud).Build();
+        new CombatHud(scene, rig).Build(systems.Flow.GamePlayPanel!);
         BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
     }

@@ -33,6 +33,8 @@ public sealed record DesktopOptions
     public bool Demo { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Chance, 0 to 1, that a load of the stand-in ad networks fills.</summary>
     public float AdFill { get; init; } = 1f;
 
@@ -56,6 +58,7 @@ public sealed record DesktopOptions
           --script FILE           play scripted input from FILE
           --trace FILE            write one JSON line per second of game time to FILE
           --demo                  open the demo scene
+          --verbose               show every log line on the console, not only problems
           --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
           --ad-delay S            seconds an ad takes to load
           --ad-test               offer the ad test buttons in the settings
@@ -77,7 +80,7 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--ad-test", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
         ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script", "--ad-fill", "--ad-delay"];
@@ -104,6 +107,7 @@ public sealed record DesktopOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--offline" => options with { Offline = true },
                     "--demo" => options with { Demo = true },
+                    "--verbose" => options with { Verbose = true },
                     "--ad-test" => options with { AdTest = true },
                     _ => options with { Help = true },
                 };
