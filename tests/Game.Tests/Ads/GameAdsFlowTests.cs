@@ -35,6 +35,7 @@ public class GameAdsFlowTests
     [InlineData("More Games")]
     [InlineData("Rate")]
     [InlineData("Privacy")]
+    [InlineData("Get Promoted Game")]
     public void Offline_the_menu_links_open_the_no_network_panel(string button)
     {
         using var host = OpenMenu(online: false);
@@ -43,6 +44,17 @@ public class GameAdsFlowTests
         Assert.NotNull(host.Scene.Find("No Network Panel"));
         Assert.Equal(0f, host.Runtime.Clock.Scale);
         Assert.Empty(host.OpenedLinks);
+    }
+
+    [Fact]
+    public void The_menu_tile_promotes_our_other_games_in_turn_and_opens_the_one_shown()
+    {
+        using var host = OpenMenu();
+        host.StepSeconds(GameAds.RotationSeconds + 0.1f);
+        Assert.True(Press(host, "Get Promoted Game"));
+
+        Assert.Equal([PromotionTile.Games[1].Link], host.OpenedLinks);
+        Assert.Equal(PromotionTile.Games[1].Picture, host.Scene.Find("Promotion Picture")!.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]
