@@ -48,6 +48,8 @@ public sealed class FullScreenAd : Behaviour
         ad._picture = AdUi.Box(root, "Ad Picture", UiRect.Anchored(Middle, new Vector2(-270f, 0f), new Vector2(500f, 400f)), UiColor.White, 20f);
         ad._ring = AdUi.Box(ad._picture.Owner, "Ring", UiRect.Anchored(Middle, Vector2.Zero, new Vector2(330f, 330f)), UiColor.White, sprite: "ring");
         ad._icon = AdUi.Box(ad._picture.Owner, "Ad Icon", UiRect.Anchored(Middle, Vector2.Zero, new Vector2(220f, 220f)), AdUi.Paper);
+        // Only the backdrop and the buttons stop pointers; nothing below the ad gets them.
+        ad._glow.RaycastTarget = ad._ring.RaycastTarget = ad._icon.RaycastTarget = false;
 
         ad._headline = AdUi.Label(root, "Ad Headline", UiRect.Anchored(Middle, new Vector2(250f, -110f), new Vector2(520f, 110f)), 46f,
             UiColor.White, bold: true, TextAlignment.Left);
