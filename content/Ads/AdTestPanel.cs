@@ -53,7 +53,7 @@ public static class AdTestPanel
                 face: HudStyle.Glass, size: HudStyle.Small);
         }
         ui.Label("Note", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(800f, 28f)),
-            "Banner 1 shows only when the game is set to carry it. Rewards go to your wallet.", HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f));
+            "Banner 1 shows only when the game is set to carry one.", HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f));
         var close = ui.Button("Close Ad Test", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(240f, 60f),
             new Vector2(0.5f, 1f)), "CLOSE", () => panel.SetActive(false));
         panel.Add(new PanelKeys { DefaultButton = close, CancelButton = close });

@@ -12,6 +12,9 @@ namespace Ridgeback.Kit.Ads;
 /// </summary>
 public sealed class FullScreenAd : Behaviour
 {
+    /// <summary>Ends in "Panel", so that traces list it among the shown panels.</summary>
+    public const string ObjectName = "Full Screen Ad Panel";
+
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 TopRight = new(1f, 0f);
 
@@ -38,7 +41,7 @@ public sealed class FullScreenAd : Behaviour
 
     internal static FullScreenAd Build(SceneObject canvas, StandInAdServer server)
     {
-        var root = canvas.Scene.CreateObject("Full Screen Ad", canvas);
+        var root = canvas.Scene.CreateObject(ObjectName, canvas);
         root.Add(UiRect.Stretch());
         root.SetActive(false);
         var ad = root.Add(new FullScreenAd { _server = server });
