@@ -14,19 +14,13 @@ public sealed class AdBanner : Behaviour
 
     private Action? _clicked;
 
-    public BannerFrame Frame { get; private set; }
-
-    public HouseAd Ad { get; private set; } = HouseAd.Plain;
-
-    public bool IsShown => Owner.ActiveSelf && !Owner.IsDestroyed;
-
     internal static AdBanner Build(SceneObject parent, string name, BannerFrame frame, HouseAd ad, Action? clicked)
     {
         var root = parent.Scene.CreateObject(name, parent);
         root.SetActive(false);
         var rect = root.Add(frame.ToRect());
         rect.ClipChildren = true;
-        var banner = root.Add(new AdBanner { Frame = frame, Ad = ad, _clicked = clicked });
+        var banner = root.Add(new AdBanner { _clicked = clicked });
         root.Add(new Image { Color = ad.Backdrop, OutlineWidth = 2f, OutlineColor = ad.Accent });
         root.Add(new Button()).OnClick.Add(banner.Click);
 
