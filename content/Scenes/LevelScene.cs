@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Areas;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
@@ -40,6 +41,7 @@ public sealed class LevelScene : ISceneBuilder
     {
         var layouts = LevelLayout.LoadAll();
         var systems = new LevelSystems(scene, MissionTexts.Load(), layouts);
+        scene.CreateObject("Banner Free Play").Add(new BannerFreePlay());
         Daylight.Apply(scene);
         var materials = new SceneryMaterials();
         yield return 0.1f;
