@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ridgeback.Content.Areas;
+using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Menus;
 using Ridgeback.Content.Missions;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;
@@ -38,6 +40,7 @@ public sealed class LevelScene : ISceneBuilder
         templates.SetActive(false);
         var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
         systems.Layout.Player = rig.Player;
+        SceneSettings.Build(scene, menuMusic: null, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>());
 
         // The level's place shows from the start, under the briefing; its enemies and mission objects wait for OK.
         var container = scene.CreateObject("Level Container");

@@ -33,6 +33,9 @@ public sealed record DesktopOptions
     public bool Demo { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     public static string Usage => """
         Usage: ridgeback [options]
 
@@ -47,6 +50,7 @@ public sealed record DesktopOptions
           --script FILE           play scripted input from FILE
           --trace FILE            write one JSON line per second of game time to FILE
           --demo                  open the demo scene
+          --verbose               show every log line on the console, not only problems
           --help                  show this help
         """;
 
@@ -65,7 +69,7 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
         ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script"];
@@ -92,6 +96,7 @@ public sealed record DesktopOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--offline" => options with { Offline = true },
                     "--demo" => options with { Demo = true },
+                    "--verbose" => options with { Verbose = true },
                     _ => options with { Help = true },
                 };
                 continue;

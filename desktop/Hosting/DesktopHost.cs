@@ -35,7 +35,7 @@ public sealed class DesktopHost : IDisposable
     {
         Options = options;
         var log = new DebugLog();
-        log.AddSink(new ConsoleLogSink());
+        log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
         var dataFolder = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataFolder);
         _fileLog = new FileLogSink(dataFolder);

@@ -1,8 +1,16 @@
 namespace Ridgeback.Engine.Device;
 
-/// <summary>Writes log lines to standard error so that standard output stays for command results.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>
+/// Writes log lines to standard error so that standard output stays for command results. Lines below
+/// <see cref="MinimumLevel"/> are left out: the scripts' fixed diagnostic lines belong in the log file.
+/// </summary>
+public sealed class ConsoleLogSink(LogLevel minimumLevel = LogLevel.Warning) : ILogSink
 {
-    public void Write(LogLevel level, string line) =>
+    public LogLevel MinimumLevel { get; } = minimumLevel;
+
+    public void Write(LogLevel level, string line)
+    {
+        if (level < MinimumLevel) return;
         Console.Error.WriteLine(level == LogLevel.Info ? line : $"{level}: {line}");
+    }
 }

@@ -25,6 +25,9 @@ public sealed class DeviceServices
     /// <summary>The graphics quality level the renderer applies at the next scene start.</summary>
     public int QualityLevel { get; set; }
 
+    /// <summary>The game's window has the keyboard focus; the host keeps it current.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>The local date and time.</summary>
     public DateTime Now => _clock();
 
