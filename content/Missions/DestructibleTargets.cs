@@ -1,22 +1,25 @@
 using System.Numerics;
 using Ridgeback.Content.Areas.Props;
+using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
+using Ridgeback.Kit.Destruction;
 using Ridgeback.Kit.Radar;
 using static Ridgeback.Content.Scenery.ShapeMath;
 
 namespace Ridgeback.Content.Missions;
 
 /// <summary>
-/// The targets an explosion must break: the army truck, the army tank and the ammunition room. Each is one
-/// object tagged "Destructible" holding its model and its solid box, so breaking it takes all of it away.
+/// The targets an explosion must break: the army truck, the army tank and the ammunition room. Each holds
+/// its whole model and solid box (tagged "Destructible", which blasts look for) under one object the break
+/// hides, and the chunks it breaks into; breaking it counts the level's task.
 /// </summary>
 internal static class DestructibleTargets
 {
-    public const string DestructibleTag = "Destructible";
-
     public static readonly Vector3 TankSize = new(3.4f, 2.6f, 7f);
     public static readonly Vector3 RoomSize = new(14f, 5f, 9f);
     private static readonly Color White = Color.White;
@@ -40,7 +43,7 @@ internal static class DestructibleTargets
             room.For(m.Rubber).Box(new Vector3(x, 2.4f, -RoomSize.Z * 0.5f - 0.05f), new Vector3(0.12f, 0.5f, 0.02f), White);
         }
         var target = Target(scene, parent, "Ammunition Room", room, RoomSize, mm, at, yaw);
-        var dock = scene.CreateObject("Loading Dock", target);
+        var dock = scene.CreateObject("Loading Dock", target.FindChild("Ammunition Room Intact"));
         dock.Transform.LocalPosition = new Vector3(0f, 0.3f, -RoomSize.Z * 0.5f - 1.2f);
         dock.Add(new BoxCollider { Size = new Vector3(6f, 0.6f, 2.4f) });
         return target;
@@ -48,14 +51,43 @@ internal static class DestructibleTargets
 
     private static SceneObject Target(Scene scene, SceneObject parent, string name, StructureBuilder shape, Vector3 size, MissionMaterials mm, Vector3 at, float yaw)
     {
-        var target = shape.Place(scene, parent, name, at, yaw, false);
-        target.Tag = DestructibleTag;
-        var solid = scene.CreateObject($"{name} Body", target);
+        var target = scene.CreateObject(name, parent);
+        target.Transform.LocalPosition = at;
+        target.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        var intact = shape.Place(scene, target, $"{name} Intact", Vector3.Zero, 0f, false);
+        var solid = scene.CreateObject($"{name} Body", intact);
+        solid.Tag = Destructible.Tag;
         solid.Transform.LocalPosition = new Vector3(0f, size.Y / 2f, 0f);
         solid.Add(new BoxCollider { Size = size });
+        GuideArrow.Place(scene, intact, mm, size.Y + 1.6f);
+
         target.Add(new RadarMarker { Kind = RadarMarkerKind.Objective });
-        GuideArrow.Place(scene, target, mm, size.Y + 1.6f);
+        var audio = target.Add(new AudioSource { SpatialBlend = 1f, MinDistance = 8f, MaxDistance = 300f });
+        var destructible = target.Add(new Destructible { Intact = intact, BreakAudio = audio, BreakSound = GameSounds.DebrisBreak });
+        Debris(scene, target, destructible, size, mm);
+        destructible.Broken.Add(() => EnemyCounter._instance?.TaskDec());
         return target;
+    }
+
+    // Chunks of the hull in a grid over the target's box: hidden until it breaks, then thrown by the blast.
+    private static void Debris(Scene scene, SceneObject target, Destructible destructible, Vector3 size, MissionMaterials mm)
+    {
+        const int across = 3, along = 4, high = 2;
+        var chunk = new Vector3(size.X / across, size.Y / high, size.Z / along) * 0.8f;
+        var mesh = new MeshBuilder().Box(Vector3.Zero, chunk, White).Build("debris chunk");
+        for (var i = 0; i < across * along * high; i++)
+        {
+            var cell = new Vector3(i % across, i / (across * along), i / across % along);
+            var piece = scene.CreateObject("Debris", target);
+            piece.Transform.LocalPosition = new Vector3(
+                (cell.X + 0.5f) / across * size.X - size.X / 2f, (cell.Y + 0.5f) / high * size.Y, (cell.Z + 0.5f) / along * size.Z - size.Z / 2f);
+            piece.Transform.LocalEulerAngles = new Vector3(0f, i * 37f % 30f, 0f);
+            piece.Add(new MeshRenderer { Mesh = mesh, Material = i % 3 == 0 ? mm.Track : mm.Scorched });
+            piece.Add(new BoxCollider { Size = chunk });
+            piece.Add(new Rigidbody { Mass = 50f });
+            piece.SetActive(false);
+            destructible.Pieces.Add(piece);
+        }
     }
 
     // A main battle tank, nose to +Z: tracks and road wheels under a sloped hull, a rounded turret with its long gun.

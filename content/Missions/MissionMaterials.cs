@@ -17,5 +17,6 @@ internal sealed class MissionMaterials
     public Material Arrow { get; } = new("Guide arrow", MaterialKind.Emissive, Color.FromHex(0xFFC21F));
     public Material Beacon { get; } = new("Beacon", MaterialKind.Emissive, Color.FromHex(0xFF3B2A));
     public Material TankSteel { get; } = new("Tank steel", MaterialKind.Camouflage, Color.FromHex(0x5A5E43)) { DetailColor = Color.FromHex(0x40432E), TextureScale = 0.7f, Roughness = 0.7f };
+    public Material Scorched { get; } = new("Scorched", MaterialKind.Metal, Color.FromHex(0x3A3632)) { DetailColor = Color.FromHex(0x201C18), Roughness = 0.9f };
     public Material Track { get; } = new("Track", MaterialKind.Metal, Color.FromHex(0x2B2A27)) { Roughness = 0.9f };
 }

@@ -83,6 +83,7 @@ public sealed class DesktopHost : IDisposable
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
+        if (Options.RecordPath is { } recordPath) Input.Recorder = new InputRecorder(File.CreateText(recordPath));
     }
 
     /// <summary>Loads the first scene: the demo under --demo, else the start-up scene.</summary>
@@ -153,6 +154,8 @@ public sealed class DesktopHost : IDisposable
         foreach (var service in Services) service.Dispose();
         Services.Clear();
         _trace?.Dispose();
+        Input.Recorder?.Dispose();
+        Input.Recorder = null;
         _renderer?.Dispose();
         _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();
