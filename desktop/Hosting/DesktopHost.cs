@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ridgeback.Content;
+using Ridgeback.Content.Bot;
 using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Input;
@@ -103,7 +104,8 @@ public sealed class DesktopHost : IDisposable
             // As the level selection does: store the choice, then open the level scene.
             Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
             if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
-            Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
             return;
         }
         Runtime.Scenes.LoadNow(SceneManager.StartupScene);
