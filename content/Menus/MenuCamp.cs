@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -35,7 +36,14 @@ internal static class MenuCamp
         StaticPiece.Place(scene, camp, "Barrel 2", barrel, m.BarrelRed, new Vector3(8.3f, 0f, 17.2f), 0f);
 
         (Vector3 At, float Yaw)[] sentries = [(new Vector3(7.2f, 0f, 24f), 200f), (new Vector3(12f, 0f, 27f), 150f)];
-        foreach (var (at, yaw) in sentries) SoldierModel.Build(m).Place(scene, camp, "Sentry", at, yaw, isStatic: true);
+        var soldier = new SoldierModel(m);
+        foreach (var (at, yaw) in sentries)
+        {
+            var sentry = scene.CreateObject("Sentry", camp);
+            sentry.Transform.LocalPosition = at;
+            sentry.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+            SoldierFigure.Build(scene, sentry, soldier);
+        }
 
         var trunk = PropMeshes.TreeTrunk();
         var crown = PropMeshes.TreeCrown();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ridgeback.Content.Areas;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Menus;
 using Ridgeback.Content.Missions;
 using Ridgeback.Content.Scenery;
@@ -66,7 +67,6 @@ public sealed class LevelScene : ISceneBuilder
             content.SetActive(false);
             contents[i] = content;
             var batch = content.Add(new StaticBatchRoot());
-            content.Add(new LevelNavigation());
             LevelAreas.Build(layout.Level, scene, content, materials);
             var levelForces = scene.CreateObject($"Level {layout.Level} Forces", content);
             levelForces.SetActive(false);
@@ -80,8 +80,12 @@ public sealed class LevelScene : ISceneBuilder
         systems.Layout.LevelScontent = contents;
         systems.Counter.Tasks = tasks;
 
+        var registry = LevelEnemies.Build(scene, layouts, forces, materials, EnemyTuning.Soldier);
+        LevelEnemies.Listen(rig.Player, rig.Inventory, registry, EnemyTuning.Soldier);
+
         var playerHud = new PlayerHud(scene, rig, systems.Flow);
         new LevelHud(scene, systems, playerHud).Build();
+        new CombatHud(scene, rig).Build(systems.Flow.GamePlayPanel!);
         BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
     }

@@ -2,6 +2,7 @@ using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Menus;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.ads;
@@ -37,21 +38,22 @@ public sealed class MenuScene : ISceneBuilder
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Menu Canvas");
         SceneObject? weaponStore = null;
-        var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => weaponStore?.SetActive(true));
+        SceneObject? mainMenu = null;
+        mainMenu = MainMenuPanel.Build(ui, canvas, menu, () =>
+        {
+            // The weapon store fills the screen with its stand; the menu comes back on Back or Equip.
+            mainMenu?.SetActive(false);
+            weaponStore?.SetActive(true);
+        });
         var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, LevelHeading.NamesOf(LevelLayout.LoadAll()));
         var settings = new SettingsPanelBuilder(ui, scene).Build(canvas, mainMenu);
         menu.SetPanels(mainMenu, levels.Owner, settings.Owner);
-        weaponStore = BuildStores(ui, canvas, menu);
+        var stores = StoreScreens.Build(scene, canvas, mainMenu, mainMenu);
+        menu.StorePanel = stores.Supplies.Owner;
+        weaponStore = stores.Weapons.Owner;
         menu.Exitpanel = ExitDialog.Build(ui, canvas, menu);
         levels.nextPanel = LoadingPanel.Build(ui, canvas, "Loading Panel", SceneManager.LevelScene, "DEPLOYING");
         NoNetworkPanel.Build(ui, canvas, connection);
         yield return 1f;
-    }
-
-    /// <summary>The consumables store and the weapon store, which Store and Weapons open; returns the weapon store.</summary>
-    private static SceneObject BuildStores(UiFactory ui, SceneObject canvas, MainManueController menu)
-    {
-        menu.StorePanel = StorePanels.BuildStore(ui, canvas);
-        return StorePanels.BuildWeaponStore(ui, canvas);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
@@ -86,22 +87,7 @@ public sealed class PlayerHud
         overlay.FadeEnded.Add(_flow.LevelFailMethod);
     }
 
-    public void BuildShortfallPanel(SceneObject canvas)
-    {
-        var (panel, card) = _ui.Modal("Shortfall Panel", canvas, new Vector2(560f, 360f));
-        var shortfall = canvas.Add(new UnsufficienctAmountPanel
-        {
-            thisPanel = panel,
-            itmeIcons = ["icon.health", "icon.grenade", "icon.coins"],
-        });
-        _ui.Label("Title", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 48f)), "OUT OF SUPPLIES",
-            HudStyle.Title, HudStyle.Amber, bold: true);
-        shortfall.TargetImage = _ui.Panel("Item Icon", card, UiRect.Anchored(Centre, new Vector2(0f, -10f), new Vector2(96f, 96f)),
-            HudStyle.Sand).GetComponent<Image>();
-        var close = _ui.Button("Close", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(220f, 60f)),
-            "CLOSE", shortfall.closeUnsuffienPanel);
-        panel.Add(new PanelKeys { DefaultButton = close, CancelButton = close });
-    }
+    public void BuildShortfallPanel(SceneObject canvas) => ShortfallPanel.Build(_ui, canvas);
 
     private void BuildStick(SceneObject play)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Content.Ui;
@@ -27,6 +28,7 @@ public sealed class StartupScene : ISceneBuilder
         var music = Task.Run(() => GameSounds.MenuMusic);
         GameSounds.PrepareEffects();
         music.Wait();
+        AdConfiguration.Build(scene);
         scene.CreateObject("Loader").Add(new LoadNextScene());
         yield return 1f;
     }

@@ -12,6 +12,7 @@ using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Desktop.Hosting;
 
@@ -45,6 +46,8 @@ public sealed class DesktopHost : IDisposable
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
+        var ads = new AdNetworkSettings { FillRate = options.AdFill, ShowTestPanel = options.AdTest };
+        StandInAdServer.Install(Runtime, options.AdDelay is { } delay ? ads with { LoadSeconds = delay } : ads);
         (registerScenes ?? GameScenes.Register)(Runtime);
     }
 

@@ -147,29 +147,36 @@ public sealed class InputLayer
         return Key.None;
     }
 
+    /// <summary>
+    /// Set while a full-screen overlay (an ad) holds the screen: every axis, button and key reads idle for the
+    /// scripts and panels below it. Pointers still reach the UI, where the overlay is on top.
+    /// </summary>
+    public bool HeldByOverlay { get; set; }
+
     public bool IsAxis(string name) => _axisIndex.ContainsKey(name);
     public bool IsButton(string name) => _buttonIndex.ContainsKey(name);
 
     public float GetAxis(string name)
     {
         if (!_axisIndex.TryGetValue(name, out var i)) return Unknown(name, 0f);
+        if (HeldByOverlay) return 0f;
         return Strongest(Strongest(_deviceAxis[i], _touchAxis[i]), _scriptAxis[i]);
     }
 
     public bool GetButton(string name) =>
-        _buttonIndex.TryGetValue(name, out var i) ? IsHeld(i) : Unknown(name, false);
+        _buttonIndex.TryGetValue(name, out var i) ? !HeldByOverlay && IsHeld(i) : Unknown(name, false);
 
     /// <summary>True in the frame the button went down.</summary>
     public bool GetButtonDown(string name) =>
-        _buttonIndex.TryGetValue(name, out var i) ? (IsHeld(i) && !_heldBefore[i]) || (_releaseEdge[i] && _deviceReleased[i]) : Unknown(name, false);
+        _buttonIndex.TryGetValue(name, out var i) ? !HeldByOverlay && ((IsHeld(i) && !_heldBefore[i]) || (_releaseEdge[i] && _deviceReleased[i])) : Unknown(name, false);
 
     /// <summary>True in the frame the button was let go.</summary>
     public bool GetButtonUp(string name) =>
-        _buttonIndex.TryGetValue(name, out var i) ? !IsHeld(i) && _heldBefore[i] : Unknown(name, false);
+        _buttonIndex.TryGetValue(name, out var i) ? !HeldByOverlay && !IsHeld(i) && _heldBefore[i] : Unknown(name, false);
 
-    public bool GetKey(Key key) => _keyNow[(int)key];
-    public bool GetKeyDown(Key key) => _keyNow[(int)key] && !_keyBefore[(int)key];
-    public bool GetKeyUp(Key key) => !_keyNow[(int)key] && _keyBefore[(int)key];
+    public bool GetKey(Key key) => !HeldByOverlay && _keyNow[(int)key];
+    public bool GetKeyDown(Key key) => !HeldByOverlay && _keyNow[(int)key] && !_keyBefore[(int)key];
+    public bool GetKeyUp(Key key) => !HeldByOverlay && !_keyNow[(int)key] && _keyBefore[(int)key];
 
     // Device reports, written by the host before each frame.
 
