@@ -17,4 +17,16 @@ public class BotTests
         Assert.True(level.PlayOut(120f), $"{bot.Doing}; player at {level.Scene.Find("Player")!.Transform.Position}");
         Assert.True(level.Flow.LevelUpp);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(3, 2)]
+    public void Probe(int levelNumber, int difficulty)
+    {
+        using var level = LevelHost.Start(levelNumber, difficulty);
+        var bot = level.AddBot();
+        var won = level.PlayOut(240f);
+        Assert.True(won && level.Flow.LevelUpp, $"{bot.Doing}; left {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft}; t={level.Host.Runtime.Clock.Time}; failed={level.Flow.LevelFaill}");
+    }
 }
