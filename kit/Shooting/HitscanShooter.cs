@@ -47,7 +47,7 @@ public sealed class HitscanShooter : Behaviour
     {
         var t = Transform;
         var origin = t.Position;
-        var direction = Deviate(t.Forward, t.Right, t.Up);
+        var direction = Spread.Deviate(Runtime.Random, t.Forward, t.Right, t.Up, Inaccuracy);
         var physics = Scene.GetSystem<PhysicsSystem>();
         if (!physics.Raycast(origin, direction, Range, LayerMask, out var hit) || hit.Collider is not { } collider) return false;
         Hits++;
@@ -61,15 +61,5 @@ public sealed class HitscanShooter : Behaviour
         hit.Rigidbody?.AddForceAtPosition(direction * Force, hit.Point);
         Impacts?.Show(hit.Point, hit.Normal, flesh);
         return true;
-    }
-
-    /// <summary>A direction within a cone around <paramref name="forward"/>, spread evenly over its disc.</summary>
-    private Vector3 Deviate(Vector3 forward, Vector3 right, Vector3 up)
-    {
-        if (Inaccuracy <= 0f) return forward;
-        var random = Runtime.Random;
-        var radius = Inaccuracy * MathF.Sqrt(random.Value);
-        var (sin, cos) = MathF.SinCos(random.Range(0f, MathF.Tau));
-        return Vector3.Normalize(forward + right * (radius * cos) + up * (radius * sin));
     }
 }
