@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
+using Ridgeback.Content.Weapons;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
@@ -130,6 +131,7 @@ public sealed class PlayerHud
         Hold("Aim", play, new Vector2(985f, 620f), 96f, "AIM", "Aim");
         Tap("Zoom", play, At(BottomRight, new Vector2(870f, 640f), 80f), "ZOOM", _buttons.ZoomPressed);
         Hold("Switch Weapon", play, new Vector2(1168f, 250f), 72f, "SWAP", "CycleWeapons");
+        ScopeOverlay.Build(_ui, play, _rig);
     }
 
     private void BuildMovementButtons(SceneObject play)
