@@ -420,6 +420,7 @@ public sealed class SoldierAI : EnemyAI
         if (!peeking) _burstLeft = 0;
     }
 
+    /// <summary>In the open: closes in to the preferred range, then steps from side to side while it fires.</summary>
     private void Strafe(float dt)
     {
         _strafeLeft -= dt;
@@ -428,6 +429,8 @@ public sealed class SoldierAI : EnemyAI
         if (_navigation!.Grid is not { } grid) return;
         var side = Runtime.Random.Value < 0.5f ? -1f : 1f;
         var step = Transform.Right * (side * Tuning.StrafeDistance);
+        var toPlayer = LastKnownPosition - Transform.Position;
+        if (Flat(toPlayer) > Tuning.PreferredRange * 1.3f) step += Vector3.Normalize(toPlayer with { Y = 0f }) * (Tuning.StrafeDistance * 1.5f);
         foreach (var offset in (ReadOnlySpan<Vector3>)[step, -step])
         {
             var target = Transform.Position + offset;
