@@ -139,7 +139,9 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         Renderer.Draw(Runtime.CurrentScene, frame.ScreenWidth, frame.ScreenHeight);
+        Renderer.Counter?.Begin(RenderPass.Screen);
         for (var i = 0; i < Services.Count; i++) Services[i].Draw(frame);
+        Renderer.Counter?.EndFrame();
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
         Raylib.EndDrawing();
 

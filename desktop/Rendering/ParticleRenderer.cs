@@ -25,7 +25,8 @@ internal sealed class ParticleRenderer : IDisposable
 
     public int DrawnParticles { get; private set; }
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera)
+    /// <summary>Draws the systems' particles; with a <paramref name="share"/> below 1, only that share of each, evenly spread.</summary>
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera, float share)
     {
         DrawnParticles = 0;
         if (systems.Count == 0) return;
@@ -35,15 +36,15 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Pass(systems, ParticleBlend.Alpha, BlendMode.Alpha, right, up, eye);
-        Pass(systems, ParticleBlend.Additive, BlendMode.Additive, right, up, eye);
+        Pass(systems, ParticleBlend.Alpha, BlendMode.Alpha, right, up, eye, share);
+        Pass(systems, ParticleBlend.Additive, BlendMode.Additive, right, up, eye, share);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
 
-    private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode, Vector3 right, Vector3 up, Vector3 eye)
+    private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode, Vector3 right, Vector3 up, Vector3 eye, float share)
     {
         var any = false;
         for (var s = 0; s < systems.Count; s++)
@@ -60,6 +61,8 @@ internal sealed class ParticleRenderer : IDisposable
             var particles = system.Particles;
             for (var i = 0; i < particles.Length; i++)
             {
+                // The i-th particle is drawn when the running share reaches a new whole number.
+                if (share < 1f && (int)((i + 1) * share) == (int)(i * share)) continue;
                 ref readonly var p = ref particles[i];
                 var half = system.SizeOf(p) * 0.5f;
                 var color = system.ColorOf(p).ToRaylib();
