@@ -92,6 +92,12 @@ public sealed class DesktopHost : IDisposable
             foreach (var service in Services)
                 if (service is ITraceContributor contributor && !_trace.Contributors.Contains(contributor))
                     _trace.Contributors.Add(contributor);
+        if (Options.Quality is { } quality)
+        {
+            // As the settings do: the choice is stored and applies from the first scene on.
+            Runtime.Store.SetInt(ProgressKeys.Quality, quality);
+            Runtime.Device.QualityLevel = quality;
+        }
         if (Options.Demo)
         {
             Runtime.Scenes.LoadNow(GameScenes.Demo);
