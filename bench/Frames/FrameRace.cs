@@ -93,7 +93,7 @@ internal static class FrameRace
             for (var i = 0; i < CountedFrames; i++) GameFrame(host);
             host.Renderer.Counter = null;
             var s = host.Renderer.LastFrame;
-            Console.WriteLine($"{QualityLevels.Names[q]}: {s.VisibleItems} visible items, {s.DrawCalls} draw calls ({s.InstancedDrawCalls} instanced), {s.Triangles} triangles, {s.ShadowCasters} shadow casters, {s.Particles} particles");
+            Console.WriteLine($"{QualityLevels.Names[q]}: {s.VisibleItems} visible items, {s.DrawCalls} draw calls ({s.InstancedDrawCalls} instanced), {s.Triangles} triangles, {s.ShadowCasters} shadow casters, {s.UnshadowedBatches} batches outside the shadows' reach, {s.Particles} particles");
             foreach (var pass in Enum.GetValues<RenderPass>())
                 Console.WriteLine(RaceLine.Pixels(QualityLevels.Names[q], pass, counter.PerFrame(pass) / screen));
         }

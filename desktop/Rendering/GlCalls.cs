@@ -21,12 +21,17 @@ internal static unsafe class GlCalls
     private const int ClampToBorder = 0x812D;
     private const int TextureBorderColor = 0x1004;
     private const uint SamplesPassed = 0x8914;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint ColorBufferBit = 0x4000;
+    private const int Linear = 0x2601;
     private const uint QueryResultValue = 0x8866;
 
     private static delegate* unmanaged<void> _flush;
     private static delegate* unmanaged<uint, void> _clear;
     private static delegate* unmanaged<uint, int, int, void> _texParameteri;
     private static delegate* unmanaged<uint, int, float*, void> _texParameterfv;
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> _blitFramebuffer;
     private static delegate* unmanaged<int, uint*, void> _genQueries;
     private static delegate* unmanaged<int, uint*, void> _deleteQueries;
     private static delegate* unmanaged<uint, uint, void> _beginQuery;
@@ -69,6 +74,17 @@ internal static unsafe class GlCalls
         Rlgl.DisableTexture();
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    /// <summary>Stretches the colour of one framebuffer over the window's, filtered.</summary>
+    public static void BlitColorToWindow(uint framebuffer, int width, int height, int windowWidth, int windowHeight)
+    {
+        if (_blitFramebuffer == null) _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)Load("glad_glBlitFramebuffer");
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        _blitFramebuffer(0, 0, width, height, 0, 0, windowWidth, windowHeight, ColorBufferBit, Linear);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
     public static void GenerateQueries(Span<uint> queries)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Ridgeback.Desktop.Rendering;
@@ -6,6 +5,7 @@ namespace Ridgeback.Desktop.Rendering;
 /// <summary>
 /// The 3D view drawn at a share of the window's resolution and then stretched over the window with
 /// bilinear filtering, so a small machine shades fewer pixels; the HUD is drawn afterwards at full size.
+/// The stretch is a framebuffer blit, the GL's own filtered copy: no shader or 2D batch state to disturb.
 /// </summary>
 internal sealed class ScaledView : IDisposable
 {
@@ -25,7 +25,6 @@ internal sealed class ScaledView : IDisposable
         {
             Release();
             _target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         Raylib.BeginTextureMode(_target);
     }
@@ -34,10 +33,7 @@ internal sealed class ScaledView : IDisposable
     public void End(int screenWidth, int screenHeight)
     {
         Raylib.EndTextureMode();
-        // Render textures are upside down to raylib's 2D drawing.
-        var source = new Rectangle(0, 0, Width, -Height);
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
+        GlCalls.BlitColorToWindow(_target.Id, Width, Height, screenWidth, screenHeight);
     }
 
     public void Dispose() => Release();

@@ -124,7 +124,7 @@ public sealed class SceneRenderer : IDisposable
             target.Begin(view);
             Counter?.Begin(RenderPass.Shadows);
             Begin3D(view.View, view.Projection);
-            DrawQueue(_shadowQueue, depthOnly: true);
+            DrawQueue(_shadowQueue, depthOnly: true, shadowBox: null);
             End3D();
             Counter?.End();
             target.End(screenWidth, screenHeight);
@@ -157,7 +157,7 @@ public sealed class SceneRenderer : IDisposable
         _lit.SetFrame(system, eye, shadow, _shadowMap.Size);
         BindTexture(LitShader.ShadowSlot, _shadowMap.Front.TextureId);
         BindTexture(LitShader.NoiseSlot, _noise.Id);
-        DrawQueue(_queue, depthOnly: false);
+        DrawQueue(_queue, depthOnly: false, shadow?.Frustum);
         BindTexture(LitShader.ShadowSlot, 0);
         BindTexture(LitShader.NoiseSlot, 0);
         GlCalls.Flush();
@@ -175,7 +175,8 @@ public sealed class SceneRenderer : IDisposable
         End3D();
     }
 
-    private void DrawQueue(RenderQueue queue, bool depthOnly)
+    /// <param name="shadowBox">The shadow map's reach; lit batches wholly outside it skip the lookup.</param>
+    private void DrawQueue(RenderQueue queue, bool depthOnly, Frustum? shadowBox)
     {
         var items = queue.ItemSpan;
         var batches = queue.Batches;
@@ -209,7 +210,12 @@ public sealed class SceneRenderer : IDisposable
                 program = _shadowMap.Program(instanced);
                 _drawer.Use(program);
             }
-            else program = _lit.Prepare(batch.Material, instanced);
+            else
+            {
+                var shadowed = shadowBox is { } box && box.Intersects(batch.Bounds);
+                if (!shadowed) _stats.UnshadowedBatches++;
+                program = _lit.Prepare(batch.Material, instanced, shadowed);
+            }
             if (instanced)
             {
                 _drawer.DrawInstanced(program, gpu, next, batch.Count);
