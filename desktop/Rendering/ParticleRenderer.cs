@@ -25,8 +25,8 @@ internal sealed class ParticleRenderer : IDisposable
 
     public int DrawnParticles { get; private set; }
 
-    /// <summary>Draws the systems' particles; with a <paramref name="share"/> below 1, only that share of each, evenly spread.</summary>
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera, float share)
+    /// <summary>Draws the share of each system's particles that the quality profile allows.</summary>
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera, QualityProfile quality)
     {
         DrawnParticles = 0;
         if (systems.Count == 0) return;
@@ -36,15 +36,15 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Pass(systems, ParticleBlend.Alpha, BlendMode.Alpha, right, up, eye, share);
-        Pass(systems, ParticleBlend.Additive, BlendMode.Additive, right, up, eye, share);
+        Pass(systems, ParticleBlend.Alpha, BlendMode.Alpha, right, up, eye, quality);
+        Pass(systems, ParticleBlend.Additive, BlendMode.Additive, right, up, eye, quality);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
 
-    private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode, Vector3 right, Vector3 up, Vector3 eye, float share)
+    private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode, Vector3 right, Vector3 up, Vector3 eye, QualityProfile quality)
     {
         var any = false;
         for (var s = 0; s < systems.Count; s++)
@@ -61,8 +61,7 @@ internal sealed class ParticleRenderer : IDisposable
             var particles = system.Particles;
             for (var i = 0; i < particles.Length; i++)
             {
-                // The i-th particle is drawn when the running share reaches a new whole number.
-                if (share < 1f && (int)((i + 1) * share) == (int)(i * share)) continue;
+                if (!quality.DrawsParticle(i)) continue;
                 ref readonly var p = ref particles[i];
                 var half = system.SizeOf(p) * 0.5f;
                 var color = system.ColorOf(p).ToRaylib();

@@ -169,7 +169,7 @@ public sealed class SceneRenderer : IDisposable
             Counter?.End();
         }
         if (skybox) Counter?.Begin(RenderPass.Particles);
-        _particles.Draw(_queue.Particles, camera.Transform, Quality.ParticleShare);
+        _particles.Draw(_queue.Particles, camera.Transform, Quality);
         if (skybox) Counter?.End();
         _stats.Particles += _particles.DrawnParticles;
         End3D();

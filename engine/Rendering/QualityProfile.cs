@@ -51,6 +51,12 @@ public sealed record QualityProfile
     /// <summary>What counts as small for <see cref="SmallThingsDrawDistance"/>: the diagonal of its box, in metres.</summary>
     public const float SmallThingSize = 4f;
 
+    /// <summary>
+    /// Whether the particle at this index of its system is among the <see cref="ParticleShare"/> drawn:
+    /// those at which the running share reaches a new whole number, so the drawn ones are evenly spread.
+    /// </summary>
+    public bool DrawsParticle(int index) => ParticleShare >= 1f || (int)((index + 1) * ParticleShare) != (int)(index * ParticleShare);
+
     /// <summary>The profile of a stored quality level; one outside the list is the full look.</summary>
     public static QualityProfile For(int level) => ByLevel[QualityLevels.Clamp(level)];
 }
