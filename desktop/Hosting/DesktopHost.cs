@@ -98,6 +98,12 @@ public sealed class DesktopHost : IDisposable
             foreach (var service in Services)
                 if (service is ITraceContributor contributor && !_trace.Contributors.Contains(contributor))
                     _trace.Contributors.Add(contributor);
+        if (Options.Quality is { } quality)
+        {
+            // As the settings do: the choice is stored and applies from the first scene on.
+            Runtime.Store.SetInt(ProgressKeys.Quality, quality);
+            Runtime.Device.QualityLevel = quality;
+        }
         if (Options.Demo)
         {
             Runtime.Scenes.LoadNow(GameScenes.Demo);
@@ -149,7 +155,9 @@ public sealed class DesktopHost : IDisposable
 
         Raylib.BeginDrawing();
         Renderer.Draw(Runtime.CurrentScene, frame.ScreenWidth, frame.ScreenHeight);
+        Renderer.Counter?.Begin(RenderPass.Screen);
         for (var i = 0; i < Services.Count; i++) Services[i].Draw(frame);
+        Renderer.Counter?.EndFrame();
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
         Raylib.EndDrawing();
 
