@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Content.Weapons;
@@ -94,7 +95,7 @@ public sealed class PlayerRig
         rig.DeadPlayer = scene.CreateObject("Dead Player", templates);
         rig.DeadPlayer.Add(new DeadPlayerBody());
         var materials = new SceneryMaterials();
-        SoldierModel.Build(materials).Place(scene, rig.DeadPlayer, "Body", Vector3.Zero, 0f, isStatic: false);
+        SoldierFigure.Build(scene, rig.DeadPlayer, new SoldierModel(materials));
 
         rig.Controller = player.Add(new playercontroller
         {
