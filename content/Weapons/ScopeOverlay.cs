@@ -33,7 +33,7 @@ public static class ScopeOverlay
         var lens = ui.Group("Scope Lens", scope, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(RingSize, RingSize)));
         lens.Add(new Image
         {
-            Color = UiColor.Clear, CornerRadius = RingSize * 0.5f, OutlineWidth = (RingSize - ViewSize) * 0.5f, OutlineColor = UiColor.Black,
+            Sprite = "round", Color = UiColor.Clear, OutlineWidth = (RingSize - ViewSize) * 0.5f, OutlineColor = UiColor.Black,
             RaycastTarget = false,
         });
         Shade(ui, lens, "Reticle Across", UiRect.Anchored(Centre, Vector2.Zero, new Vector2(ViewSize, 2f)));
