@@ -61,6 +61,28 @@ public class LevelGunsTests
     }
 
     [Fact]
+    public void The_zoom_key_brings_up_a_scoped_guns_scope_and_takes_it_down()
+    {
+        using var level = LevelHost.Start(1, setup: s =>
+        {
+            s.SetInt(ProgressKeys.Weapon(4), 1);
+            s.SetInt(ProgressKeys.SlectedWeaponIndex, 4);
+        });
+        level.Begin();
+        level.Seconds(1f);
+        var sniper = level.Scene.FindObjectOfType<revolver>()!;
+        for (var press = 0; press < 2; press++)
+        {
+            level.Host.Input.HoldVirtualButton("Zoom");
+            level.Step();
+            level.Host.Input.ReleaseVirtualButton("Zoom");
+            level.Step();
+            Assert.Equal(press == 0, sniper.zooming);
+            Assert.Equal(press == 0, level.IsShown("Zoom Slider"));
+        }
+    }
+
+    [Fact]
     public void The_level_holds_the_list_and_rounds_picked_up_for_a_gun_away_reach_it_when_drawn()
     {
         using var level = LevelHost.Start(1, setup: s =>
