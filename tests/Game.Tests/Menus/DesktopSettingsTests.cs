@@ -149,10 +149,14 @@ public class DesktopSettingsTests
     }
 
     [Fact]
-    public void The_level_camera_takes_the_stored_field_of_view()
+    public void The_level_camera_takes_the_stored_field_of_view_and_the_gun_keeps_it()
     {
         using var level = LevelHost.Start(1, setup: s => s.SetInt(DesktopSettings.FieldOfView, 90));
-        Assert.Equal(90f, level.Scene.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!.FieldOfView);
+        var camera = level.Scene.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+        Assert.Equal(90f, camera.FieldOfView);
+        level.Begin();
+        level.Seconds(3f);
+        Assert.Equal(90f, camera.FieldOfView, 1);
     }
 
     [Theory]
