@@ -1,5 +1,6 @@
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.economy;
 using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Game.ads;
@@ -9,7 +10,7 @@ namespace Ridgeback.Game.ads;
 /// network, falling back once on its failover, and pays the raised reward flags when a rewarded video completes.
 /// One manager lives for the whole run, kept across scene loads with the social network's client beside it.
 /// </summary>
-public class AdManager : Behaviour
+public class AdManager : Behaviour, IRewardedVideoAds
 {
     private const string RewardedPlacement = VelaNetwork.RewardedPlacement;
 

@@ -5,5 +5,6 @@ public interface IRewardedVideoAds
 {
     bool IsRewardedReady();
 
-    void ShowSequence(int sequenceId);
+    /// <summary>True when an ad went on screen; false when no network could show one.</summary>
+    bool ShowSequence(int sequenceId);
 }

@@ -9,11 +9,18 @@ internal sealed class RecordingAds : Behaviour, IRewardedVideoAds
 {
     public bool Ready = true;
 
+    /// <summary>Whether a request puts a video on screen.</summary>
+    public bool Fills = true;
+
     public List<(int Sequence, string Flags)> Shown { get; } = new();
 
     public bool IsRewardedReady() => Ready;
 
-    public void ShowSequence(int sequenceId) => Shown.Add((sequenceId, RaisedFlags(Runtime.Store)));
+    public bool ShowSequence(int sequenceId)
+    {
+        Shown.Add((sequenceId, RaisedFlags(Runtime.Store)));
+        return Fills;
+    }
 
     /// <summary>The raised reward flags, in the order health, grenades, coins: "Health Coins".</summary>
     public static string RaisedFlags(ProgressStore store) => string.Join(' ',

@@ -58,6 +58,18 @@ public class WatchVideoTests
         }
     }
 
+    [Fact]
+    public void A_request_no_network_could_show_opens_the_no_network_panel_instead_of_a_wait()
+    {
+        using var host = Level(online: true);
+        var ads = host.Scene.CreateObject("Ads").Add(new RecordingAds { Fills = false });
+        UnsufficienctAmountPanel.OpenFor(host.Store, ProgressKeys.Coins);
+        Panel.WatchVide();
+
+        Assert.Single(ads.Shown);
+        Assert.True(IsShown(host, "No Network Panel"));
+    }
+
     private static HeadlessHost Level(bool online)
     {
         var host = new HeadlessHost(GameScenes.Register, online: online);
