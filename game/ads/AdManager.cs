@@ -1,6 +1,5 @@
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Game.economy;
 using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Game.ads;
@@ -10,7 +9,7 @@ namespace Ridgeback.Game.ads;
 /// network, falling back once on its failover, and pays the raised reward flags when a rewarded video completes.
 /// One manager lives for the whole run, kept across scene loads with the social network's client beside it.
 /// </summary>
-public class AdManager : Behaviour, IRewardedVideoAds
+public class AdManager : Behaviour
 {
     private const string RewardedPlacement = VelaNetwork.RewardedPlacement;
 
@@ -234,9 +233,7 @@ public class AdManager : Behaviour, IRewardedVideoAds
     {
         initializeVelaAds();
         var vela = Ads.Vela;
-        if (!vela.IsSupported || !vela.IsReady()) return false;
-        vela.Show();
-        return true;
+        return vela.IsSupported && vela.IsReady() && vela.Show();
     }
 
     public bool ShowVelaRewardedVideo(string zone)
@@ -244,9 +241,7 @@ public class AdManager : Behaviour, IRewardedVideoAds
         initializeVelaAds();
         var placement = string.IsNullOrEmpty(zone) ? VelaNetwork.DefaultPlacement : zone;
         var options = new VelaShowOptions { resultCallback = AdCallbackhandler };
-        if (!Ads.Vela.IsReady(placement)) return false;
-        Ads.Vela.Show(placement, options);
-        return true;
+        return Ads.Vela.IsReady(placement) && Ads.Vela.Show(placement, options);
     }
 
     public void AdCallbackhandler(VelaShowResult result)

@@ -96,15 +96,15 @@ public class UnsufficienctAmountPanel : Behaviour
     }
 
     // A request no network could answer offers the no-network panel, instead of a wait for a video that never comes.
-    private void ShowVideo(IRewardedVideoAds ads)
+    private void ShowVideo(AdManager ads)
     {
         if (!ads.ShowSequence(RewardedSequence)) (LiveShare ?? _instance)?.ShowNonetworkPanel();
     }
 
     /// <summary>The ad manager when the device is online and a rewarded video is ready; null otherwise.</summary>
-    private IRewardedVideoAds? ReadyAds()
+    private AdManager? ReadyAds()
     {
-        var ads = FindObjectOfType<IRewardedVideoAds>();
+        var ads = AdManager.Instance;
         AdReady = ads is not null && ads.IsRewardedReady();
         var online = (LiveShare ?? _instance)?.InternetConectionAvailable() == true;
         return online && AdReady ? ads : null;
