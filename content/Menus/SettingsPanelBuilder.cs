@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -54,6 +55,7 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         var back = ui.Button("Back", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(240f, 60f), new Vector2(0.5f, 1f)),
             "BACK", settings.BackBtn);
         panel.Add(new PanelKeys { DefaultButton = back });
+        AdTestPanel.AddTo(ui, scene, canvas, card);
         panel.SetActive(false);
         return settings;
     }

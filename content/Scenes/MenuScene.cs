@@ -1,3 +1,4 @@
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Menus;
@@ -39,6 +40,7 @@ public sealed class MenuScene : ISceneBuilder
         var canvas = ui.Canvas("Menu Canvas");
         StoreScreens? stores = null;
         var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => stores?.Weapons.Owner.SetActive(true));
+        PromotionTile.Build(ui, mainMenu);
         var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, LevelHeading.NamesOf(LevelLayout.LoadAll()));
         var settings = new SettingsPanelBuilder(ui, scene).Build(canvas, mainMenu);
         menu.SetPanels(mainMenu, levels.Owner, settings.Owner);

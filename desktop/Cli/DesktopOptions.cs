@@ -30,6 +30,12 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public string? ScriptPath { get; init; }
     public string? TracePath { get; init; }
+
+    /// <summary>Write the session's input to this file as a script --script plays back.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The bot plays the level through the input layer, as a player would.</summary>
+    public bool Autoplay { get; init; }
     public bool Demo { get; init; }
     public bool Help { get; init; }
 
@@ -57,6 +63,8 @@ public sealed record DesktopOptions
           --screenshot FILE.png   save the last frame before quitting
           --script FILE           play scripted input from FILE
           --trace FILE            write one JSON line per second of game time to FILE
+          --record FILE           write this session's input to FILE as a script
+          --autoplay              let the bot play the level (with --level)
           --demo                  open the demo scene
           --verbose               show every log line on the console, not only problems
           --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
@@ -80,10 +88,10 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
-        ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script", "--ad-fill", "--ad-delay"];
+        ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--record", "--script", "--ad-fill", "--ad-delay"];
 
     private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
     {
@@ -107,6 +115,7 @@ public sealed record DesktopOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--offline" => options with { Offline = true },
                     "--demo" => options with { Demo = true },
+                    "--autoplay" => options with { Autoplay = true },
                     "--verbose" => options with { Verbose = true },
                     "--ad-test" => options with { AdTest = true },
                     _ => options with { Help = true },
@@ -165,6 +174,10 @@ public sealed record DesktopOptions
             case "--trace":
                 if (!DirectoryOf(value, out var traceDir)) return $"--trace: the folder {traceDir} does not exist";
                 options = options with { TracePath = value };
+                return null;
+            case "--record":
+                if (!DirectoryOf(value, out var recordDir)) return $"--record: the folder {recordDir} does not exist";
+                options = options with { RecordPath = value };
                 return null;
             default:
                 if (!IsReadable(value)) return $"--script: cannot read {value}";

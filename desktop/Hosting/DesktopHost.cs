@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ridgeback.Content;
+using Ridgeback.Content.Bot;
 using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Input;
@@ -86,6 +87,7 @@ public sealed class DesktopHost : IDisposable
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
+        if (Options.RecordPath is { } recordPath) Input.Recorder = new InputRecorder(File.CreateText(recordPath));
     }
 
     /// <summary>Loads the first scene: the demo under --demo, else the start-up scene.</summary>
@@ -105,7 +107,8 @@ public sealed class DesktopHost : IDisposable
             // As the level selection does: store the choice, then open the level scene.
             Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
             if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
-            Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
             return;
         }
         Runtime.Scenes.LoadNow(SceneManager.StartupScene);
@@ -156,6 +159,8 @@ public sealed class DesktopHost : IDisposable
         foreach (var service in Services) service.Dispose();
         Services.Clear();
         _trace?.Dispose();
+        Input.Recorder?.Dispose();
+        Input.Recorder = null;
         _renderer?.Dispose();
         _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.ads;
 
 namespace Ridgeback.Game.menus;
 
@@ -57,6 +58,7 @@ public class LevelController : Behaviour
     {
         nextPanel?.SetActive(true);
         CurrentPanel?.SetActive(false);
+        AdManager._instance?.ShowFBBanner();
     }
 
     public void BackButton()
