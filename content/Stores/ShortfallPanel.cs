@@ -26,7 +26,7 @@ public static class ShortfallPanel
         ui.Label("Title", card, StoreWidgets.At(290f, 52f, 520f, 48f), "RUNNING SHORT", HudStyle.Title, HudStyle.Amber, bold: true);
         widgets.Icon("Icon Ring", card, StoreWidgets.At(290f, 160f, 128f, 128f), "ring", HudStyle.Amber);
         shortfall.TargetImage = widgets.Icon("Item Icon", card, StoreWidgets.At(290f, 160f, 84f, 84f), ItemIcons[2], HudStyle.Sand);
-        ui.Label("Offer", card, StoreWidgets.At(290f, 262f, 500f, 60f), "Watch a short video and get it free.",
+        ui.Label("Offer", card, StoreWidgets.At(290f, 262f, 500f, 60f), "Watch a short video for a free reward.",
             HudStyle.Body);
 
         var watch = widgets.IconButton("Watch Video", card, StoreWidgets.At(165f, 362f, 250f, 64f), "WATCH VIDEO", "icon.video",
