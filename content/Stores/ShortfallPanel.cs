@@ -17,7 +17,7 @@ public static class ShortfallPanel
     /// <summary>Icons of the items in the order the panel picks them: health pack, grenade, coins.</summary>
     public static readonly string[] ItemIcons = ["icon.health", "icon.grenade", "icon.coin"];
 
-    public static UnsufficienctAmountPanel Build(UiFactory ui, SceneObject canvas)
+    public static void Build(UiFactory ui, SceneObject canvas)
     {
         var widgets = new StoreWidgets(ui);
         var (panel, card) = ui.Modal(PanelName, canvas, new Vector2(580f, 430f));
@@ -33,6 +33,5 @@ public static class ShortfallPanel
             shortfall.WatchVide);
         var close = ui.Button("Close", card, StoreWidgets.At(430f, 362f, 220f, 64f), "CLOSE", shortfall.closeUnsuffienPanel, face: HudStyle.Glass);
         panel.Add(new PanelKeys { DefaultButton = watch, CancelButton = close });
-        return shortfall;
     }
 }
