@@ -43,7 +43,6 @@ public sealed class LevelScene : ISceneBuilder
         templates.SetActive(false);
         var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
         systems.Layout.Player = rig.Player;
-        SceneSettings.Build(scene, menuMusic: null, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>());
 
         // The level's place shows from the start, under the briefing; its enemies and mission objects wait for OK.
         var container = scene.CreateObject("Level Container");
@@ -88,6 +87,7 @@ public sealed class LevelScene : ISceneBuilder
         var playerHud = new PlayerHud(scene, rig, systems.Flow);
         new LevelHud(scene, systems, playerHud).Build();
         new CombatHud(scene, rig).Build(systems.Flow.GamePlayPanel!);
+        SceneSettings.BuildLevel(scene, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>()!, systems.Flow, playerHud.TouchControls);
         BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
     }

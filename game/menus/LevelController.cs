@@ -23,6 +23,9 @@ public class LevelController : Behaviour
     public SceneObject?[] AllSelectors = [];
     public HorizontalScrollSnap? _HorizontalScrollSnap;
 
+    // reuse: the open-level log lines, written for every open level every frame.
+    private static readonly string[] OpenLevelLines = Enumerable.Range(0, 32).Select(i => "code run time==" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     protected override void OnWake()
     {
         var store = Runtime.Store;
@@ -94,7 +97,7 @@ public class LevelController : Behaviour
             }
             else
             {
-                Log.Log("code run time==" + i.ToString(CultureInfo.InvariantCulture));
+                Log.Log(i < OpenLevelLines.Length ? OpenLevelLines[i] : "code run time==" + i.ToString(CultureInfo.InvariantCulture));
                 LevelButtons[i]?.SetActive(true);
                 SetInteractable(LevelButtons[i], true);
                 LockImages[i]?.SetActive(false);
