@@ -68,7 +68,7 @@ public sealed class SceneRenderer : IDisposable
             if (scaled) _scaledView.Begin(viewWidth, viewHeight);
             var cameras = system.CamerasByDepth();
             for (var i = 0; i < cameras.Count; i++) DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime);
-            if (scaled) _scaledView.End(width, height);
+            if (scaled) _scaledView.End(width, height, Quality.SmoothUpscale);
         }
         _meshes.EndFrame();
     }

@@ -22,6 +22,7 @@ public sealed record QualityProfile
     public static readonly QualityProfile Low = new()
     {
         RenderScale = 0.5f,
+        SmoothUpscale = false,
         ShadowMapSize = 512,
         ShadowRefreshFrames = 6,
         SmallThingsDrawDistance = 70f,
@@ -32,6 +33,12 @@ public sealed record QualityProfile
 
     /// <summary>The 3D view's resolution as a share of the window's, each way.</summary>
     public float RenderScale { get; init; } = 1f;
+
+    /// <summary>
+    /// A smaller view is stretched with filtering (soft); otherwise its pixels are copied into blocks,
+    /// which at half scale is sharp, blocky and about a quarter cheaper a frame here.
+    /// </summary>
+    public bool SmoothUpscale { get; init; } = true;
 
     /// <summary>Texels along each side of the sun's shadow map.</summary>
     public int ShadowMapSize { get; init; } = 1024;
