@@ -13,19 +13,20 @@ public sealed record QualityProfile
     public static readonly QualityProfile Medium = new()
     {
         RenderScale = 0.75f,
-        ShadowMapSize = 1024,
+        ShadowMapSize = 512,
         ShadowRefreshFrames = 4,
-        SmallThingsDrawDistance = 120f,
+        SmallThingsDrawDistance = 100f,
         ParticleShare = 0.6f,
     };
 
+    /// <summary>No shadows: their pass and lookups cost a fifth of a half-size frame's processor time.</summary>
     public static readonly QualityProfile Low = new()
     {
         RenderScale = 0.5f,
         SmoothUpscale = false,
-        ShadowMapSize = 512,
+        ShadowMapSize = 0,
         ShadowRefreshFrames = 6,
-        SmallThingsDrawDistance = 70f,
+        SmallThingsDrawDistance = 60f,
         ParticleShare = 0.35f,
     };
 
@@ -40,7 +41,7 @@ public sealed record QualityProfile
     /// </summary>
     public bool SmoothUpscale { get; init; } = true;
 
-    /// <summary>Texels along each side of the sun's shadow map.</summary>
+    /// <summary>Texels along each side of the sun's shadow map; 0 draws no shadows.</summary>
     public int ShadowMapSize { get; init; } = 1024;
 
     /// <summary>The shadow map is redrawn every this many frames.</summary>
