@@ -27,13 +27,21 @@ public sealed record LevelLayout
         [JsonIgnore] public Vector3 WorldPosition => ToVector(Position);
     }
 
-    /// <summary>One enemy: where it stands, which way it faces, and how it holds its post.</summary>
+    /// <summary>
+    /// One enemy soldier, one line of the level's <c>enemies</c> list:
+    /// <c>{ "position": [x, y, z], "yaw": 180.0, "post": "cover" }</c>, or with
+    /// <c>"post": "patrol", "route": [[x, y, z], [x, y, z]]</c>. Positions and route points are metres from the
+    /// level's origin on walkable ground (y is the ground's height, 0 on flat ground) with half a metre clear
+    /// of walls; yaw is degrees, 0 facing +Z (towards the far side from the spawn), 90 facing +X. A "cover"
+    /// soldier stands right behind the cover it crouches at (sandbags, crates, a low wall between it and where
+    /// the player comes from). The list holds as many soldiers as the level's enemy count.
+    /// </summary>
     public sealed record EnemyPlacement
     {
         public required float[] Position { get; init; }
         public float Yaw { get; init; }
 
-        /// <summary>"stand", "patrol" (walks <see cref="Route"/> and back) or "cover" (crouched behind cover).</summary>
+        /// <summary>"stand" (holds the spot, facing <see cref="Yaw"/>), "patrol" (walks <see cref="Route"/> and back) or "cover" (crouched behind cover).</summary>
         public string Post { get; init; } = "stand";
 
         public float[][] Route { get; init; } = [];
@@ -46,6 +54,10 @@ public sealed record LevelLayout
         public required string Kind { get; init; }
         public required float[] Position { get; init; }
         public float Yaw { get; init; }
+
+        /// <summary>The level's task object: hidden until the objective counter shows it (at the last kill, or after the first of two tasks).</summary>
+        public bool Task { get; init; }
+
         [JsonIgnore] public Vector3 LocalPosition => ToVector(Position);
     }
 

@@ -19,13 +19,21 @@ public static class ShapeMath
     /// <summary>A square bar from one point to another (struts, guy wires, rails).</summary>
     public static MeshBuilder Beam(this MeshBuilder b, Vector3 from, Vector3 to, float thickness, Color color)
     {
-        var along = to - from;
-        var length = along.Length();
-        var direction = along / length;
+        var length = (to - from).Length();
+        return b.Box((from + to) * 0.5f, new Vector3(thickness, length, thickness), color, UpTowards(to - from));
+    }
+
+    /// <summary>A round limb from one joint to another, its ends rounded over the joints.</summary>
+    public static MeshBuilder Limb(this MeshBuilder b, Vector3 from, Vector3 to, float radius, Color color) =>
+        b.Capsule((from + to) * 0.5f, radius, (to - from).Length() + radius * 2f, color, UpTowards(to - from), 8);
+
+    // The turn that takes +Y onto the direction of along.
+    private static Quaternion UpTowards(Vector3 along)
+    {
+        var direction = Vector3.Normalize(along);
         var axis = Vector3.Cross(Vector3.UnitY, direction);
-        var turn = axis.LengthSquared() < 1e-8f
+        return axis.LengthSquared() < 1e-8f
             ? (direction.Y > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI))
             : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(direction.Y, -1f, 1f)));
-        return b.Box((from + to) * 0.5f, new Vector3(thickness, length, thickness), color, turn);
     }
 }

@@ -18,6 +18,10 @@ public sealed class StructureBuilder
         return builder;
     }
 
+    /// <summary>The meshes made so far, one per material, for objects that place them themselves.</summary>
+    public IReadOnlyList<(Mesh Mesh, Material Material)> Build(string name) =>
+        _parts.Select(p => (p.Builder.Build($"{name} {p.Material.Name}"), p.Material)).ToList();
+
     /// <summary>Makes an object holding one renderer per material, at a pose, under <paramref name="parent"/>.</summary>
     public SceneObject Place(Scene scene, SceneObject? parent, string name, Vector3 position, float yawDegrees, bool isStatic, int layer = 0)
     {

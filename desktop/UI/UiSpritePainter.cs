@@ -5,7 +5,7 @@ namespace Ridgeback.Desktop.UI;
 
 /// <summary>
 /// The UI's sprites, drawn as shapes in the image's colour and fitted to the middle of its rectangle:
-/// "round", "ring", "crosshair", "gradient.up", "gradient.down", "arrow.left/right/up/down", and the icons
+/// "round", "ring", "crosshair", "hitmark", "gradient.up", "gradient.down", "arrow.left/right/up/down", and the icons
 /// "icon." aim, back, bomb, cart, check, close, coin, crouch, fire, grenade, health, home, jump, lock,
 /// melee, music, next, pause, play, reload, replay, settings, sound, stand, star, swap, video.
 /// </summary>
@@ -71,6 +71,13 @@ internal static class UiSpritePainter
             case "icon.close":
                 Bar(centre + new Vector2(-28, -28) * u, centre + new Vector2(28, 28) * u, 12 * u, c);
                 Bar(centre + new Vector2(-28, 28) * u, centre + new Vector2(28, -28) * u, 12 * u, c);
+                return true;
+            case "hitmark":
+                // Four ticks round the crosshair's centre, leaving it clear.
+                Bar(centre + new Vector2(-16, -16) * u, centre + new Vector2(-40, -40) * u, 9 * u, c);
+                Bar(centre + new Vector2(16, -16) * u, centre + new Vector2(40, -40) * u, 9 * u, c);
+                Bar(centre + new Vector2(-16, 16) * u, centre + new Vector2(-40, 40) * u, 9 * u, c);
+                Bar(centre + new Vector2(16, 16) * u, centre + new Vector2(40, 40) * u, 9 * u, c);
                 return true;
             case "icon.coin":
                 Raylib.DrawCircleV(centre, 40 * u, c);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Combat;
 
@@ -21,4 +22,7 @@ public class EnemyAI : Behaviour
         if (IsDead) return;
         IsHunting = true;
     }
+
+    /// <summary>A loud noise (a shot, an explosion) at <paramref name="at"/>, heard up to <paramref name="range"/> metres away.</summary>
+    public virtual void HearNoise(Vector3 at, float range) { }
 }

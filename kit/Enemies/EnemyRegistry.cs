@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Kit.Enemies;
@@ -22,6 +23,13 @@ public class EnemyRegistry : Behaviour
     {
         foreach (var enemy in Enemies)
             if (IsLive(enemy)) enemy.HuntPlayer();
+    }
+
+    /// <summary>Every living enemy within earshot may come to look.</summary>
+    public void HearNoise(Vector3 at, float range)
+    {
+        foreach (var enemy in Enemies)
+            if (IsLive(enemy)) enemy.HearNoise(at, range);
     }
 
     private static bool IsLive(EnemyAI enemy) => !enemy.IsDead && enemy.Owner.ActiveInHierarchy;

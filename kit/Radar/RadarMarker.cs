@@ -19,4 +19,8 @@ public class RadarMarker : Behaviour
     public RadarMarkerKind Kind = RadarMarkerKind.Objective;
 
     public bool IsShown => IsActiveAndEnabled;
+
+    protected override void OnEnable() => Scene.GetSystem<RadarSystem>().Add(this);
+
+    protected override void OnDisable() => Scene.TryGetSystem<RadarSystem>()?.Remove(this);
 }

@@ -31,6 +31,8 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--frames", "120"], o => o.Frames == 120 },
         { ["--demo", "--frames", "1"], o => o.Demo && o.Frames == 1 },
         { ["--help"], o => o.Help },
+        { ["--ad-fill", "0.25", "--ad-delay=3", "--ad-test"], o => o.AdFill == 0.25f && o.AdDelay == 3f && o.AdTest },
+        { [], o => o.AdFill == 1f && o.AdDelay is null && !o.AdTest },
         // the last of a repeated option wins
         { ["--size", "800x600", "--size", "1024x768"], o => o.Width == 1024 },
     };
@@ -76,6 +78,9 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--trace", "/no/such/folder/run.jsonl")]
     [InlineData("--script", "/no/such/script.txt")] // unreadable script
     [InlineData("--demo=yes")]                     // flags take no value
+    [InlineData("--ad-fill", "1.5")]               // a chance is 0 to 1
+    [InlineData("--ad-fill", "half")]
+    [InlineData("--ad-delay", "-1")]
     [InlineData("--data-dir")]                     // no folder
     public void Bad_options_exit_with_2_before_any_window(params string[] args)
     {

@@ -1,0 +1,56 @@
+namespace Ridgeback.Kit.Enemies;
+
+/// <summary>How a soldier sees, moves and shoots. Distances in metres, times in seconds, angles in degrees.</summary>
+public sealed record SoldierTuning
+{
+    /// <summary>Farthest the soldier sees the player.</summary>
+    public float SightRange { get; init; } = 55f;
+    /// <summary>Width of the view cone, edge to edge.</summary>
+    public float ViewAngle { get; init; } = 130f;
+    /// <summary>Within this the soldier notices the player at any bearing (footsteps, breathing).</summary>
+    public float NoticeRange { get; init; } = 4f;
+    public float EyeHeight { get; init; } = 1.6f;
+    public float CrouchedEyeHeight { get; init; } = 1.15f;
+    /// <summary>Farthest a shot of the player's is heard.</summary>
+    public float HearingRange { get; init; } = 70f;
+
+    /// <summary>From first sight to the first shot.</summary>
+    public float ReactionTime { get; init; } = 0.7f;
+    /// <summary>Aim error at first sight; it shrinks to <see cref="BestAimError"/> over <see cref="AimSettleTime"/> of sight.</summary>
+    public float FirstAimError { get; init; } = 6f;
+    public float BestAimError { get; init; } = 1.4f;
+    public float AimSettleTime { get; init; } = 4f;
+    /// <summary>Farthest the soldier opens fire from.</summary>
+    public float FireRange { get; init; } = 40f;
+    /// <summary>Distance the soldier closes to when it can see the player but is out of range.</summary>
+    public float PreferredRange { get; init; } = 18f;
+    public int MinBurst { get; init; } = 3;
+    public int MaxBurst { get; init; } = 6;
+    public float ShotInterval { get; init; } = 0.13f;
+    public float MinBurstPause { get; init; } = 0.8f;
+    public float MaxBurstPause { get; init; } = 1.8f;
+
+    public float WalkSpeed { get; init; } = 1.6f;
+    public float RunSpeed { get; init; } = 4.2f;
+    /// <summary>Degrees a second the soldier turns to face what it aims at.</summary>
+    public float TurnSpeed { get; init; } = 300f;
+    /// <summary>How far the soldier looks for cover around itself.</summary>
+    public float CoverSearchRadius { get; init; } = 10f;
+    /// <summary>Share of soldiers without a cover post that still run for cover when a fight starts.</summary>
+    public float CoverChance { get; init; } = 0.5f;
+    /// <summary>Time crouched behind cover between bursts.</summary>
+    public float CoverHideTime { get; init; } = 1.6f;
+    /// <summary>Sideways step of a soldier strafing in the open.</summary>
+    public float StrafeDistance { get; init; } = 3f;
+
+    /// <summary>Out of sight this long, the soldier goes to where it last saw the player.</summary>
+    public float LoseSightTime { get; init; } = 1.5f;
+    /// <summary>Time spent looking round the last known place before giving up.</summary>
+    public float SearchTime { get; init; } = 8f;
+    /// <summary>A pause at each end of a patrol route.</summary>
+    public float PatrolPause { get; init; } = 2f;
+
+    /// <summary>A body stays this long before it sinks away.</summary>
+    public float BodyStayTime { get; init; } = 8f;
+    public float SinkTime { get; init; } = 3f;
+}
