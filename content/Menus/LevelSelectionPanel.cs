@@ -27,7 +27,7 @@ internal static class LevelSelectionPanel
             "SELECT MISSION", 56f, HudStyle.Sand, TextAlignment.Left, bold: true, shadow: true);
         BuildDifficulty(ui, panel);
 
-        var view = ui.Group("Level Pages", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(1104f, 340f)));
+        var view = ui.Group("Level Pages", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(1124f, 340f)));
         var snap = view.Add(new HorizontalScrollSnap());
         var content = ui.Group("Content", view, UiRect.Stretch());
         var level = panel.Add(new LevelController
@@ -83,7 +83,7 @@ internal static class LevelSelectionPanel
         badge.GetComponent<Image>()!.RaycastTarget = false;
         ui.Label("Caption", badge, UiRect.Stretch(), "PLAY NEXT", HudStyle.Small, HudStyle.ButtonText, bold: true);
 
-        var locked = ui.Panel("Lock", card, UiRect.Stretch(), new UiColor(0.01f, 0.015f, 0.01f, 0.7f));
+        var locked = ui.Panel("Lock", card, UiRect.Stretch(), new UiColor(0.01f, 0.015f, 0.01f, 0.86f));
         locked.GetComponent<Image>()!.RaycastTarget = false;
         var icon = ui.Group("Lock Icon", locked, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(64f, 64f)));
         icon.Add(new Image { Sprite = "icon.lock", Color = HudStyle.Sand, RaycastTarget = false });

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Menus;
@@ -37,20 +38,14 @@ public sealed class MenuScene : ISceneBuilder
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Menu Canvas");
-        SceneObject? weaponStore = null;
-        SceneObject? mainMenu = null;
-        mainMenu = MainMenuPanel.Build(ui, canvas, menu, () =>
-        {
-            // The weapon store fills the screen with its stand; the menu comes back on Back or Equip.
-            mainMenu?.SetActive(false);
-            weaponStore?.SetActive(true);
-        });
+        StoreScreens? stores = null;
+        var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => stores?.Weapons.Owner.SetActive(true));
+        PromotionTile.Build(ui, mainMenu);
         var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, LevelHeading.NamesOf(LevelLayout.LoadAll()));
         var settings = new SettingsPanelBuilder(ui, scene).Build(canvas, mainMenu);
         menu.SetPanels(mainMenu, levels.Owner, settings.Owner);
-        var stores = StoreScreens.Build(scene, canvas, mainMenu, mainMenu);
+        stores = StoreScreens.Build(scene, canvas, mainMenu, levels.Owner);
         menu.StorePanel = stores.Supplies.Owner;
-        weaponStore = stores.Weapons.Owner;
         menu.Exitpanel = ExitDialog.Build(ui, canvas, menu);
         levels.nextPanel = LoadingPanel.Build(ui, canvas, "Loading Panel", SceneManager.LevelScene, "DEPLOYING");
         NoNetworkPanel.Build(ui, canvas, connection);

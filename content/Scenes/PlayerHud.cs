@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
+using Ridgeback.Content.Weapons;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
@@ -33,6 +34,9 @@ public sealed class PlayerHud
     private readonly GamePlayUIController _flow;
     private FPSWeaponInputController _buttons = null!;
     private PlayerHealthManager _health = null!;
+
+    /// <summary>The on-screen touch controls, which the player may hide.</summary>
+    public List<SceneObject> TouchControls { get; } = new();
 
     public PlayerHud(Scene scene, PlayerRig rig, GamePlayUIController flow)
     {
@@ -92,6 +96,7 @@ public sealed class PlayerHud
     private void BuildStick(SceneObject play)
     {
         var stick = _ui.Group("Joystick", play, At(BottomLeft, new Vector2(170f, 570f), new Vector2(220f, 220f)));
+        TouchControls.Add(stick);
         stick.Add(new Image { Color = HudStyle.Glass, CornerRadius = 110f, OutlineWidth = 2f, OutlineColor = ControlEdge });
         var handle = _ui.Panel("Handle", stick, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(96f, 96f)), HudStyle.Sand.WithAlpha(0.55f), radius: 48f);
         handle.GetComponent<Image>()!.RaycastTarget = false;
@@ -126,6 +131,7 @@ public sealed class PlayerHud
         Hold("Aim", play, new Vector2(985f, 620f), 96f, "AIM", "Aim");
         Tap("Zoom", play, At(BottomRight, new Vector2(870f, 640f), 80f), "ZOOM", _buttons.ZoomPressed);
         Hold("Switch Weapon", play, new Vector2(1168f, 250f), 72f, "SWAP", "CycleWeapons");
+        ScopeOverlay.Build(_ui, play, _rig);
     }
 
     private void BuildMovementButtons(SceneObject play)
@@ -153,6 +159,7 @@ public sealed class PlayerHud
     {
         var obj = _ui.Group(name, parent, place);
         obj.Add(new Image { Color = HudStyle.Glass, CornerRadius = place.Size.X * 0.5f, OutlineWidth = 2f, OutlineColor = ControlEdge });
+        TouchControls.Add(obj);
         _ui.Label("Caption", obj, UiRect.Stretch(), caption, font, bold: true, shadow: true);
         return obj;
     }

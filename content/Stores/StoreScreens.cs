@@ -6,7 +6,8 @@ namespace Ridgeback.Content.Stores;
 
 /// <summary>
 /// The menu's stores: the wallet, the supply store ("Store Panel"), the weapon store ("Weapon Store Panel") with
-/// its stand, and the shortfall panel over both. The menu opens a store by showing its panel.
+/// its stand, and the shortfall panel over both. The menu opens a store by showing its panel, which then takes
+/// the place of the panel it was opened from.
 /// </summary>
 public sealed class StoreScreens
 {
@@ -23,9 +24,6 @@ public sealed class StoreScreens
     public WeaponStore Weapons { get; }
     public UnsufficienctAmountPanel Shortfall { get; }
 
-    /// <summary>The guns on sale; the weapon store lists them in the order of the player's weapon numbers.</summary>
-    public static IGunShelf Shelf { get; } = new StandInGunShelf();
-
     /// <param name="canvas">The menu's canvas; the stores go on top of what it holds.</param>
     /// <param name="backPanel">The panel that Close and Back return to.</param>
     /// <param name="afterEquipPanel">The panel shown once a gun is equipped.</param>
@@ -34,8 +32,11 @@ public sealed class StoreScreens
         var wallet = scene.CreateObject("Wallet").Add(new StoreController());
         var widgets = new StoreWidgets(new UiFactory(scene));
         var supplies = SupplyStorePanel.Build(widgets, canvas, backPanel);
-        var weapons = WeaponStorePanel.Build(widgets, scene, canvas, backPanel, afterEquipPanel, Shelf.Guns);
+        var weapons = WeaponStorePanel.Build(widgets, scene, canvas, backPanel, afterEquipPanel, WeaponShelf.Guns);
         var shortfall = ShortfallPanel.Build(widgets.Ui, canvas);
+        supplies.Owner.Add(new ReplacesPanel { Panel = backPanel });
+        // The weapon store fills the screen so that the gun on its stand shows.
+        weapons.Owner.Add(new ReplacesPanel { Panel = backPanel });
         return new StoreScreens(wallet, supplies, weapons, shortfall);
     }
 }

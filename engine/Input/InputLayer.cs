@@ -85,6 +85,12 @@ public sealed class InputLayer
     /// <summary>Written or recorded input, run by real time; null when none is loaded.</summary>
     public ScriptedInput? Script { get; set; }
 
+    /// <summary>Writes down this session's input as a script; null when nothing is recorded.</summary>
+    public InputRecorder? Recorder { get; set; }
+
+    /// <summary>Every axis and button name, each once.</summary>
+    public IEnumerable<string> Names => _axisIndex.Keys.Concat(_buttonIndex.Keys).Distinct(StringComparer.Ordinal);
+
     /// <summary>The pointer cursor is shown (when not captured).</summary>
     public bool CursorVisible { get; set; } = true;
 
@@ -244,6 +250,7 @@ public sealed class InputLayer
         Array.Clear(_touchPressed);
         Pointers.BeginFrame();
         NoteInputKind();
+        Recorder?.Capture(clock.PreciseUnscaledTime, this);
     }
 
     private void SampleMouse()

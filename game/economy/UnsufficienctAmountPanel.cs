@@ -96,9 +96,9 @@ public class UnsufficienctAmountPanel : Behaviour
     }
 
     /// <summary>The ad manager when the device is online and a rewarded video is ready; null otherwise.</summary>
-    private IRewardedVideoAds? ReadyAds()
+    private AdManager? ReadyAds()
     {
-        var ads = FindObjectOfType<IRewardedVideoAds>();
+        var ads = AdManager.Instance;
         AdReady = ads is not null && ads.IsRewardedReady();
         var online = (LiveShare ?? _instance)?.InternetConectionAvailable() == true;
         return online && AdReady ? ads : null;

@@ -167,6 +167,8 @@ public abstract class Firearm : Behaviour
 
     protected override void OnFrame()
     {
+        // A paused game holds the gun as it is: a click on a panel is no shot, and the overlay stays hidden.
+        if (Clock.Scale == 0f) return;
         var dt = Clock.DeltaTime;
         index = slider is null ? 0 : (int)MathF.Floor(slider.Value * 10f);
         if (Input.GetButton("Reload") && currentammo != clipSize && ammo > 0) reload();

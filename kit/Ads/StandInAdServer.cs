@@ -116,7 +116,8 @@ public sealed class StandInAdServer
             var load = _loads[i];
             if (load.IsCancelled || now + 1e-6 < load.DueAt) continue;
             load.Cancel();
-            var filled = _fill.NextDouble() < Settings.FillRate;
+            // Offline, nothing fills, as with a real network.
+            var filled = _fill.NextDouble() < Settings.FillRate && _runtime.Device.Reachability.IsInternetReachable;
             Answer(() => load.Done(filled));
         }
         _loads.RemoveAll(static l => l.IsCancelled);

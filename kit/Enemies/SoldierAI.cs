@@ -40,6 +40,7 @@ public sealed class SoldierAI : EnemyAI
     private readonly List<Collider> _hitZones = new();
     private PhysicsSystem? _physics;
     private NavigationSystem? _navigation;
+    private NavBakeVolume? _bake;
     private HitFeedback? _feedback;
     private Transform? _player;
     private Vector3 _postPosition;
@@ -62,6 +63,7 @@ public sealed class SoldierAI : EnemyAI
     private float _coverCheckLeft;
     private float _strafeLeft;
     private float _deadTime;
+    private Vector3 _lastPosition;
 
     private enum CoverPhase { None, Moving, Hiding, Peeking }
 
@@ -91,10 +93,12 @@ public sealed class SoldierAI : EnemyAI
     {
         _physics = Scene.GetSystem<PhysicsSystem>();
         _navigation = Scene.GetSystem<NavigationSystem>();
+        _bake = Owner.GetComponentInParent<NavBakeVolume>();
         _feedback = FindObjectOfType<HitFeedback>();
         _player = Scene.FindWithTag(EnemyAttack.PlayerTag)?.Transform;
         _postPosition = Transform.Position;
         _postRotation = Transform.Rotation;
+        _lastPosition = _postPosition;
         Owner.GetComponentsInChildren(_hitZones);
         // Staggered, so a squad does not think all in the same frame.
         _senseLeft = Runtime.Random.Range(0f, SenseInterval);
@@ -135,7 +139,7 @@ public sealed class SoldierAI : EnemyAI
         }
         _sightTime = CanSeePlayer ? _sightTime + dt : MathF.Max(0f, _sightTime - dt * 2f);
         Think(dt);
-        UpdatePose();
+        UpdatePose(dt);
     }
 
     private bool IsCalm => State is SoldierState.Idle or SoldierState.Patrol or SoldierState.Search or SoldierState.Return;
@@ -276,12 +280,7 @@ public sealed class SoldierAI : EnemyAI
             return;
         }
         var point = Route[_routeIndex];
-        if (Flat(point - Transform.Position) > ArriveDistance)
-        {
-            MoveTo(point, Tuning.WalkSpeed, 0f);
-            return;
-        }
-        Halt();
+        if (WalkStraight(point, dt)) return;
         _pauseLeft = Tuning.PatrolPause;
         if (Route.Length == 1) return;
         var next = _routeIndex + _routeStep;
@@ -421,6 +420,7 @@ public sealed class SoldierAI : EnemyAI
         if (!peeking) _burstLeft = 0;
     }
 
+    /// <summary>In the open: closes in to the preferred range, then steps from side to side while it fires.</summary>
     private void Strafe(float dt)
     {
         _strafeLeft -= dt;
@@ -429,6 +429,8 @@ public sealed class SoldierAI : EnemyAI
         if (_navigation!.Grid is not { } grid) return;
         var side = Runtime.Random.Value < 0.5f ? -1f : 1f;
         var step = Transform.Right * (side * Tuning.StrafeDistance);
+        var toPlayer = LastKnownPosition - Transform.Position;
+        if (Flat(toPlayer) > Tuning.PreferredRange * 1.3f) step += Vector3.Normalize(toPlayer with { Y = 0f }) * (Tuning.StrafeDistance * 1.5f);
         foreach (var offset in (ReadOnlySpan<Vector3>)[step, -step])
         {
             var target = Transform.Position + offset;
@@ -458,7 +460,13 @@ public sealed class SoldierAI : EnemyAI
 
     private void MoveTo(Vector3 target, float speed, float stopping)
     {
-        if (Agent is null || _navigation?.Grid is null) return;
+        if (Agent is null) return;
+        if (_navigation?.Grid is null)
+        {
+            // The place is baked when the first soldier has somewhere to go.
+            _bake?.Begin();
+            return;
+        }
         Agent.Speed = speed;
         Agent.StoppingDistance = stopping;
         if (Agent.HasPath && Vector3.DistanceSquared(Agent.Destination, target) < RepathMove * RepathMove) return;
@@ -466,6 +474,21 @@ public sealed class SoldierAI : EnemyAI
     }
 
     private void Halt() => Agent?.ResetPath();
+
+    /// <summary>
+    /// A patrol leg: straight along the ground towards the point, facing it, no grid needed (routes run over
+    /// open ground). False once there.
+    /// </summary>
+    private bool WalkStraight(Vector3 point, float dt)
+    {
+        var to = point - Transform.Position;
+        to.Y = 0f;
+        var distance = to.Length();
+        if (distance <= 0.05f) return false;
+        TurnTowards(point, dt, 0.6f);
+        Transform.Position += to * (MathF.Min(distance, Tuning.WalkSpeed * dt) / distance);
+        return true;
+    }
 
     private void SetCrouch(bool crouched)
     {
@@ -486,14 +509,15 @@ public sealed class SoldierAI : EnemyAI
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, current + turn);
     }
 
-    private void UpdatePose()
+    private void UpdatePose(float dt)
     {
         var fighting = State is SoldierState.Engage or SoldierState.Alert;
         // While fighting the soldier faces the player, whichever way it steps.
         if (Agent is not null) Agent.UpdateRotation = !fighting;
         if (Pose is null) return;
-        var velocity = Agent?.Velocity ?? Vector3.Zero;
-        Pose.Speed = Flat(velocity);
+        // Measured, so the legs keep up with the grid walker and with straight patrol legs alike.
+        Pose.Speed = Flat(Transform.Position - _lastPosition) / dt;
+        _lastPosition = Transform.Position;
         Pose.Aiming = fighting;
         if (_player is null) return;
         var to = PlayerChest - Eye;

@@ -19,9 +19,9 @@ internal sealed class LevelHost : IDisposable
     public EnemyCounter Counter => EnemyCounter._instance!;
 
     /// <summary>Opens the level scene as the level selection would, with the given stored values.</summary>
-    public static LevelHost Start(int level, int difficulty = 0, Action<ProgressStore>? setup = null)
+    public static LevelHost Start(int level, int difficulty = 0, Action<ProgressStore>? setup = null, bool online = true)
     {
-        var host = new HeadlessHost(GameScenes.Register);
+        var host = new HeadlessHost(GameScenes.Register, online: online);
         host.Store.SetInt(ProgressKeys.LevelNumber, level);
         host.Store.SetInt(ProgressKeys.Difficulty, difficulty);
         setup?.Invoke(host.Store);

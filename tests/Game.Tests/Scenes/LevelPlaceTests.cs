@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
 
@@ -63,8 +64,7 @@ public class LevelPlaceTests
     private static List<MeshRenderer> ShownRenderers(LevelHost level)
     {
         level.Begin();
-        var container = level.Flow.LevelContainer!;
-        var content = Enumerable.Range(0, container.ChildCount).Select(container.GetChild).Single(c => c.ActiveSelf);
+        var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c!.ActiveSelf)!;
         var renderers = new List<MeshRenderer>();
         content.GetComponentsInChildren(renderers);
         return renderers;
