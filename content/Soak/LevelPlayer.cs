@@ -70,7 +70,7 @@ internal sealed class LevelPlayer(SoakHands hands, Random random)
 
     private void Play(Scene scene, bool leaving)
     {
-        if (leaving || random.NextDouble() < 0.03)
+        if (leaving || random.NextDouble() < (_botPlays ? 0.003 : 0.03))
         {
             hands.ReleaseAll();
             if (random.NextDouble() < 0.7) hands.Tap(Key.Escape);

@@ -26,9 +26,11 @@ internal sealed class RoundPlanner(Random random, SoakSettings settings)
         return Make(difficulty, level);
     }
 
-    private SoakRound Make(int difficulty, int level) => new(
-        difficulty, level,
-        BotPlays: random.NextDouble() < settings.BotShare,
-        LevelSeconds: 10f + (float)random.NextDouble() * (settings.MaxLevelSeconds - 10f),
-        WanderSeconds: (float)random.NextDouble() * 8f);
+    private SoakRound Make(int difficulty, int level)
+    {
+        // The bot is given long enough to finish a level; random hands leave sooner.
+        var bot = random.NextDouble() < settings.BotShare;
+        var stay = bot ? settings.MaxLevelSeconds : 10f + (float)random.NextDouble() * (settings.MaxLevelSeconds / 2f - 10f);
+        return new SoakRound(difficulty, level, bot, stay, WanderSeconds: (float)random.NextDouble() * 8f);
+    }
 }

@@ -12,6 +12,11 @@ internal sealed class SoakHands(InputLayer input)
 {
     public static readonly string[] LookAndMoveAxes = ["Horizontal", "Vertical", "Mouse X", "Mouse Y"];
 
+    private static readonly HashSet<string> Favoured = new(StringComparer.Ordinal)
+    {
+        "Store", "Weapons", "Buy Grenade", "Buy Health", "Buy", "Yes", "Heal", "Watch Video",
+    };
+
     private readonly HashSet<string> _held = new(StringComparer.Ordinal);
     private readonly List<Key> _keysDown = new();
     // reuse: the shown buttons and controls of the frame being decided.
@@ -64,12 +69,26 @@ internal sealed class SoakHands(InputLayer input)
         return _buttons;
     }
 
-    /// <summary>Presses one of the buttons a player could press now, at random; none when there is none.</summary>
+    /// <summary>
+    /// Presses one of the buttons a player could press now, at random, the ones that lead to spending, shortfalls
+    /// and ads three times as often; none when there is none.
+    /// </summary>
     public void PressAny(Scene scene, Random random)
     {
         var buttons = PressableButtons(scene);
-        if (buttons.Count > 0) Press(buttons[random.Next(buttons.Count)].Owner.Name);
+        var total = 0;
+        foreach (var b in buttons) total += Weight(b);
+        var pick = random.Next(Math.Max(1, total));
+        foreach (var b in buttons)
+        {
+            pick -= Weight(b);
+            if (pick >= 0) continue;
+            Press(b.Owner.Name);
+            return;
+        }
     }
+
+    private static int Weight(Button button) => Favoured.Contains(button.Owner.Name) ? 3 : 1;
 
     public bool CanPress(Scene scene, string objectName)
     {

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Bot;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
@@ -145,7 +146,11 @@ public sealed class SoakRun : IDisposable
             var store = _host.Store;
             Report.LevelsLoaded++;
             Report.PlayedLevel(store.GetInt(ProgressKeys.Difficulty), store.GetInt(ProgressKeys.LevelNumber));
-            if (_round.BotPlays) Report.BotLevels++;
+            if (_round.BotPlays)
+            {
+                Report.BotLevels++;
+                scene.CreateObject("Bot").Add(new LevelBot());
+            }
             _level.Begin(_round, now);
         }
     }

@@ -9,10 +9,10 @@ public sealed record SoakSettings
     public int Seed { get; init; } = 1;
 
     /// <summary>Real seconds without reaching a menu after which the run counts as stuck and is sent home.</summary>
-    public float StuckSeconds { get; init; } = 240f;
+    public float StuckSeconds { get; init; } = 300f;
 
-    /// <summary>Longest the player stays in one level before heading home, in real seconds.</summary>
-    public float MaxLevelSeconds { get; init; } = 100f;
+    /// <summary>How long the bot is left in a level before heading home, in real seconds; random hands stay up to half.</summary>
+    public float MaxLevelSeconds { get; init; } = 200f;
 
     /// <summary>Chance that a level is played by the bot rather than by random hands.</summary>
     public double BotShare { get; init; } = 0.5;
