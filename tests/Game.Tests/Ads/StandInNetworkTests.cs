@@ -83,6 +83,25 @@ public class StandInNetworkTests
         Assert.Contains(Enumerable.Range(0, list.Count), i => list[i].Text == "CLOSE IN 1");
     }
 
+    [Theory]
+    // size, position -> rectangle on the 1280 x 720 canvas (1.25 units to a dp)
+    [InlineData(BannerSize.Banner, BannerAnchor.Top, 440f, 0f, 400f, 62.5f)]
+    [InlineData(BannerSize.MediumRectangle, BannerAnchor.BottomLeft, 0f, 407.5f, 375f, 312.5f)]
+    [InlineData(BannerSize.IABBanner, BannerAnchor.Center, 347.5f, 322.5f, 585f, 75f)]
+    [InlineData(BannerSize.Leaderboard, BannerAnchor.BottomRight, 370f, 607.5f, 910f, 112.5f)]
+    [InlineData(BannerSize.SmartBanner, BannerAnchor.Bottom, 0f, 657.5f, 1280f, 62.5f)]
+    [InlineData(BannerSize.AdaptiveBanner, BannerAnchor.TopRight, 0f, 0f, 1280f, 112.5f)]   // the whole width in dp, 90 high
+    public void The_first_mobile_banner_takes_its_size_and_place(BannerSize size, BannerAnchor at, float x, float y, float width, float height)
+    {
+        using var ads = new AdHost([], configure: m => (m.admobBanner, m.admobBannerSize, m.admobBannerPosition) = (true, size, at));
+        ads.Fill();
+        var ui = ads.Host.Scene.GetSystem<UiSystem>();
+        ui.Layout(new Vector2(1280f, 720f));
+
+        var rect = ads.Host.Scene.Find("AdMob Banner")!.GetComponent<UiRect>()!.Rect;
+        Assert.Equal((x, y, width, height), (rect.X, rect.Y, rect.Width, rect.Height));
+    }
+
     [Fact]
     public void A_disposed_ad_or_one_whose_object_is_gone_says_nothing_more()
     {
