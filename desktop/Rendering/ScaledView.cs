@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Ridgeback.Desktop.Rendering;
 
 /// <summary>
-/// The 3D view drawn at a share of the window's resolution and then stretched over the window with
-/// bilinear filtering, so a small machine shades fewer pixels; the HUD is drawn afterwards at full size.
+/// The 3D view drawn at a share of the window's resolution and then stretched over the window, so a
+/// small machine shades fewer pixels; the HUD is drawn afterwards at full size.
 /// The stretch is a framebuffer blit, the GL's own filtered copy: no shader or 2D batch state to disturb.
 /// </summary>
 internal sealed class ScaledView : IDisposable
@@ -29,11 +29,11 @@ internal sealed class ScaledView : IDisposable
         Raylib.BeginTextureMode(_target);
     }
 
-    /// <summary>Back to the window, and the view stretched over it.</summary>
-    public void End(int screenWidth, int screenHeight)
+    /// <summary>Back to the window, and the view stretched over it, filtered when <paramref name="smooth"/>.</summary>
+    public void End(int screenWidth, int screenHeight, bool smooth)
     {
         Raylib.EndTextureMode();
-        GlCalls.BlitColorToWindow(_target.Id, Width, Height, screenWidth, screenHeight);
+        GlCalls.BlitColorToWindow(_target.Id, Width, Height, screenWidth, screenHeight, smooth);
     }
 
     public void Dispose() => Release();

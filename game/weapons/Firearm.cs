@@ -79,13 +79,9 @@ public abstract class Firearm : Behaviour
     public bool IsReloading => isreloading;
     public bool IsRetracted => retract;
     public bool CanFire => canfire;
-    public bool CanAim => canaim;
 
     /// <summary>The weapon camera's target field of view this frame; the crosshair shows while it is not the zoom's.</summary>
     public float WeaponFieldTarget => weaponnextfield;
-
-    /// <summary>The world camera's target field of view this frame.</summary>
-    public float WorldFieldTarget => nextField;
 
     protected bool FireHeld => Input.GetButton("Fire1") || Input.GetAxis("Fire1") > HeldAxis;
     protected bool AimHeld => Input.GetButton("Aim") || Input.GetAxis("Aim") > HeldAxis;
@@ -195,7 +191,7 @@ public abstract class Firearm : Behaviour
 
     public virtual void fire()
     {
-        if (!Kick()) return;
+        if (!StartShot()) return;
         StartRoutine(flashthemuzzle());
         Shoot();
         FireSound();
@@ -270,7 +266,7 @@ public abstract class Firearm : Behaviour
     protected virtual void HideEffects() { }
 
     /// <summary>The first steps of a shot: refused while any clip plays or with nothing loaded, else the gun kicks back and the view up.</summary>
-    protected bool Kick()
+    protected bool StartShot()
     {
         if (Animating || currentammo <= 0) return false;
         var p = Transform.LocalPosition;
