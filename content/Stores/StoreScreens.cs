@@ -25,7 +25,7 @@ public sealed class StoreScreens
     /// <param name="afterEquipPanel">The panel shown once a gun is equipped.</param>
     public static StoreScreens Build(Scene scene, SceneObject canvas, SceneObject backPanel, SceneObject afterEquipPanel)
     {
-        scene.CreateObject("Wallet").Add(new StoreController());
+        scene.CreateObject("Wallet").Add(new StoreController { IsAdReady = true });
         var widgets = new StoreWidgets(new UiFactory(scene));
         var supplies = SupplyStorePanel.Build(widgets, canvas, backPanel);
         var weapons = WeaponStorePanel.Build(widgets, scene, canvas, backPanel, afterEquipPanel, WeaponShelf.Guns);

@@ -57,12 +57,16 @@ public class StandInNetworkTests
         Assert.Same(ads.Server.Screen.FullScreen.Owner, ads.Host.Scene.GetSystem<UiSystem>().HitTest(new Vector2(640f, 360f))!.Owner);
         Assert.False(ads.Press("Close Ad"));
 
+        input.SetKey(Key.Escape, false);
         ads.Host.StepSeconds(ads.Settings.InterstitialSeconds);
-        Assert.True(ads.Press("Close Ad"));
+        input.SetKey(Key.Escape, true);   // Escape closes it now that it may be closed
+        ads.Step();
+        Assert.Null(ads.Showing);
+        Assert.False(input.GetKeyDown(Key.Escape));   // in the frame it closed, the game does not hear the Escape
         ads.Step();
 
-        Assert.Null(ads.Showing);
-        Assert.Equal(1f, input.GetAxis("Vertical"));
+        // The game has its input back, and the Escape that closed the ad does not pause it as well.
+        Assert.Equal((1f, false), (input.GetAxis("Vertical"), input.GetKeyDown(Key.Escape)));
         Assert.Equal(scale, ads.Host.Runtime.Clock.Scale);
     }
 
