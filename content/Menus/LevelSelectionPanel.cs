@@ -44,7 +44,8 @@ internal static class LevelSelectionPanel
 
         Icon(ui, ui.Button("Previous Page", panel, Arrow(-1), "", snap.PreviousScreen, face: HudStyle.Glass), "arrow.left");
         Icon(ui, ui.Button("Next Page", panel, Arrow(1), "", snap.NextScreen, face: HudStyle.Glass), "arrow.right");
-        ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -36f), new Vector2(200f, 60f)),
+        // Back sits above the strip where banners show.
+        ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
         return level;
     }
