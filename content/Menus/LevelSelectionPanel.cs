@@ -42,8 +42,13 @@ internal static class LevelSelectionPanel
                 BuildCard(ui, pageObject, level, page * LevelsPerPage + slot, slot, names);
         }
 
-        Icon(ui, ui.Button("Previous Page", panel, Arrow(-1), "", snap.PreviousScreen, face: HudStyle.Glass), "arrow.left");
-        Icon(ui, ui.Button("Next Page", panel, Arrow(1), "", snap.NextScreen, face: HudStyle.Glass), "arrow.right");
+        var previous = ui.Button("Previous Page", panel, Arrow(-1), "", snap.PreviousScreen, face: HudStyle.Glass);
+        var next = ui.Button("Next Page", panel, Arrow(1), "", snap.NextScreen, face: HudStyle.Glass);
+        Icon(ui, previous, "arrow.left");
+        Icon(ui, next, "arrow.right");
+        var pageLabel = ui.Label("Page Label", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 214f), new Vector2(200f, 32f)), "",
+            HudStyle.Body, HudStyle.Sand, bold: true, shadow: true);
+        panel.Add(new PageIndicator { Pages = snap, Label = pageLabel, Previous = previous, Next = next });
         // Back sits above the strip where banners show.
         ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
