@@ -5,6 +5,7 @@ using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.menus;
 using Ridgeback.Game.player;
 
 namespace Ridgeback.Game.weapons;
@@ -98,6 +99,10 @@ public abstract class Firearm : Behaviour
 
     protected override void OnStart()
     {
+        // The player's own field of view is the normal view; aiming narrows it in the same proportion.
+        var chosen = DesktopSettings.Get(Runtime.Store, DesktopSettings.FieldOfView);
+        if (normalFOV > 0f) aimFOV *= chosen / normalFOV;
+        normalFOV = chosen;
         clipSize = currentammo;
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;
