@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
 using Ridgeback.Engine.UI;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Bench.Frames;
 
@@ -9,7 +10,8 @@ namespace Ridgeback.Bench.Frames;
 /// Whole frames of the demo scene at 1280×720 with shadows, vsync off: engine step, culling, shadow
 /// pass, cameras, particles, the play screen's UI and presenting. Then the same meshes drawn by a bare
 /// raylib loop with one DrawModel call each, for comparison. With "level N" it times level N instead,
-/// from its spawn once the briefing is confirmed.
+/// from its spawn once the briefing is confirmed; add "enemies hunt" to have its soldiers come and fight
+/// in view, or "enemies hidden" to time the same view without them.
 /// </summary>
 public static class WholeFrameBenchmark
 {
@@ -21,7 +23,9 @@ public static class WholeFrameBenchmark
         var at = Array.IndexOf(args, "level");
         if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var level))
         {
-            Console.WriteLine(RunHost(new DesktopOptions { Level = level, Difficulty = 0, Frames = frames }, frames, $"level {level}"));
+            var enemies = Array.IndexOf(args, "enemies") is var e and >= 0 && e + 1 < args.Length ? args[e + 1] : null;
+            var name = enemies is null ? $"level {level}" : $"level {level}, enemies {enemies}";
+            Console.WriteLine(RunHost(new DesktopOptions { Level = level, Difficulty = 0, Frames = frames }, frames, name, enemies));
             return 0;
         }
         var ours = RunHost(new DesktopOptions { Demo = true, Frames = frames }, frames, "renderer (demo, shadows)");
@@ -33,13 +37,13 @@ public static class WholeFrameBenchmark
         return 0;
     }
 
-    private static FrameTimes RunHost(DesktopOptions options, int frames, string name)
+    private static FrameTimes RunHost(DesktopOptions options, int frames, string name, string? enemies = null)
     {
         var data = Directory.CreateTempSubdirectory("ridgeback-bench").FullName;
         var host = new DesktopHost(options with { DataDir = data });
         try
         {
-            return RunFrames(host, frames, name);
+            return RunFrames(host, frames, name, enemies);
         }
         finally
         {
@@ -48,12 +52,13 @@ public static class WholeFrameBenchmark
         }
     }
 
-    private static FrameTimes RunFrames(DesktopHost host, int frames, string name)
+    private static FrameTimes RunFrames(DesktopHost host, int frames, string name, string? enemies)
     {
         // Opening adds the desktop services, as in the game: input, the UI renderer, sound.
         host.Open();
         host.Start();
         if (host.Options.Level is not null) ConfirmBriefing(host);
+        if (enemies is not null) SetEnemies(host, enemies);
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
         var times = new double[frames];
         var watch = new Stopwatch();
@@ -68,6 +73,16 @@ public static class WholeFrameBenchmark
         Console.WriteLine($"{name}: {s.VisibleItems} visible items, {s.DrawCalls} draw calls ({s.InstancedDrawCalls} instanced), {s.Triangles} triangles, {s.ShadowCasters} shadow casters, {s.Particles} particles, {host.Services.Count} desktop services");
         cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         return new FrameTimes(name, times, cpu.TotalMilliseconds / frames);
+    }
+
+    /// <summary>"hunt" sends the shown level's soldiers after the player; "hidden" takes them out of the view.</summary>
+    private static void SetEnemies(DesktopHost host, string how)
+    {
+        var registry = host.Runtime.CurrentScene?.FindObjectOfType<EnemyRegistry>() ?? throw new InvalidOperationException("The level has no enemies.");
+        if (how == "hunt") registry.HuntPlayer();
+        else if (how == "hidden")
+            foreach (var enemy in registry.Enemies) enemy.Owner.SetActive(false);
+        else throw new ArgumentException($"\"{how}\" is neither hunt nor hidden.");
     }
 
     /// <summary>Runs frames until the typed briefing offers its OK button, and presses it.</summary>
