@@ -70,19 +70,13 @@ internal static class AmmunitionDepotArea
         AmmoBunkerMeshes.BlastWalls(a, wall, new Vector3(RowX - 6f, 0f, RowZ[^1] + 11f), new Vector3(RowX + 12f, 0f, RowZ[^1] + 11f));
     }
 
-    // The ammunition room: a heavy concrete block with a red band, a loading dock and a blast wall either side.
+    // The blast walls either side of the ammunition room; the room itself is the level's target, a mission object.
     private static void AmmunitionRoomBlock(AreaBuilder a)
     {
-        var m = a.M;
-        var size = new Vector3(14f, 5f, 9f);
-        var room = Structures.Block(m, m.Concrete, size, 1);
-        room.For(m.BarrelRed).Box(new Vector3(0f, size.Y - 0.6f, 0f), new Vector3(size.X + 0.06f, 0.5f, size.Z + 0.06f), Color.White);
-        room.For(m.Trim).Box(new Vector3(0f, 0.3f, -size.Z * 0.5f - 1.2f), new Vector3(6f, 0.6f, 2.4f), Color.White);
-        a.Building("Ammunition Room", room, AmmunitionRoom, 0f, size);
-        a.Solid("Loading Dock", AmmunitionRoom + new Vector3(0f, 0.3f, -size.Z * 0.5f - 1.2f), new Vector3(6f, 0.6f, 2.4f));
+        var halfWidth = 7f;
         var wall = AmmoBunkerMeshes.BlastWall();
-        AmmoBunkerMeshes.BlastWalls(a, wall, AmmunitionRoom + new Vector3(-size.X * 0.5f - 7f, 0f, -2f), AmmunitionRoom + new Vector3(-size.X * 0.5f - 1f, 0f, -2f));
-        AmmoBunkerMeshes.BlastWalls(a, wall, AmmunitionRoom + new Vector3(size.X * 0.5f + 1f, 0f, -2f), AmmunitionRoom + new Vector3(size.X * 0.5f + 7f, 0f, -2f));
+        AmmoBunkerMeshes.BlastWalls(a, wall, AmmunitionRoom + new Vector3(-halfWidth - 7f, 0f, -2f), AmmunitionRoom + new Vector3(-halfWidth - 1f, 0f, -2f));
+        AmmoBunkerMeshes.BlastWalls(a, wall, AmmunitionRoom + new Vector3(halfWidth + 1f, 0f, -2f), AmmunitionRoom + new Vector3(halfWidth + 7f, 0f, -2f));
     }
 
     // Crates and drums waiting to be loaded along the lane, sandbag posts at the gate and the lane's head.

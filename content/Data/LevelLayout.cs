@@ -54,6 +54,10 @@ public sealed record LevelLayout
         public required string Kind { get; init; }
         public required float[] Position { get; init; }
         public float Yaw { get; init; }
+
+        /// <summary>The level's task object: hidden until the objective counter shows it (at the last kill, or after the first of two tasks).</summary>
+        public bool Task { get; init; }
+
         [JsonIgnore] public Vector3 LocalPosition => ToVector(Position);
     }
 

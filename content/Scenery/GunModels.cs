@@ -109,7 +109,7 @@ public static class GunModels
     }
 
     /// <summary>The gloved hands on the grip and under the front of a long gun, forearms running back out of view.</summary>
-    private static void Hands(StructureBuilder s, SceneryMaterials m, Vector3 grip, Vector3 front)
+    internal static void Hands(StructureBuilder s, SceneryMaterials m, Vector3 grip, Vector3 front)
     {
         var glove = s.For(m.Glove);
         var sleeve = s.For(m.Sleeve);
@@ -119,7 +119,7 @@ public static class GunModels
         Forearm(sleeve, front + new Vector3(-0.01f, -0.03f, -0.04f), new Vector3(-0.26f, -0.3f, -0.05f), 0.042f);
     }
 
-    private static void Forearm(MeshBuilder b, Vector3 wrist, Vector3 elbow, float radius)
+    internal static void Forearm(MeshBuilder b, Vector3 wrist, Vector3 elbow, float radius)
     {
         var axis = elbow - wrist;
         b.Capsule((wrist + elbow) * 0.5f, radius, axis.Length() + radius * 2f, White, FromTo(Vector3.UnitY, Vector3.Normalize(axis)), 10);

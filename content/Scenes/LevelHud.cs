@@ -3,10 +3,8 @@ using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
-using Ridgeback.Game.ads;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.levelflow;
-using Ridgeback.Game.menus;
 
 namespace Ridgeback.Content.Scenes;
 
@@ -32,7 +30,7 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         player.BuildShortfallPanel(canvas);
         BuildEndPanels(canvas, flow);
         BuildLoadingPanels(canvas, flow);
-        BuildNoNetworkPanel(canvas);
+        NoNetworkPanel.Build(_ui, canvas, systems.Connection);
     }
 
     private void BuildPlayScreen(SceneObject canvas, GamePlayUIController flow)
@@ -137,33 +135,8 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
 
     private void BuildLoadingPanels(SceneObject canvas, GamePlayUIController flow)
     {
-        flow.LoadingPanelBack = LoadingPanel(canvas, "Loading Back", SceneManager.MenuScene, "RETURNING TO BASE");
-        flow.LoadingPanelCurrent = LoadingPanel(canvas, "Loading Current", SceneManager.LevelScene, "REDEPLOYING");
-    }
-
-    private SceneObject LoadingPanel(SceneObject canvas, string name, int sceneIndex, string caption)
-    {
-        var panel = _ui.Panel(name, canvas, UiRect.Stretch(), new UiColor(0.03f, 0.04f, 0.03f, 0.97f), radius: 0f, active: false);
-        _ui.Label("Caption", panel, UiRect.Anchored(Centre, new Vector2(0f, -40f), new Vector2(800f, 50f)), caption,
-            HudStyle.Title, HudStyle.Amber, bold: true);
-        var bar = _ui.Bar("Loading Bar", panel, UiRect.Anchored(Centre, new Vector2(0f, 30f), new Vector2(640f, 22f)),
-            HudStyle.BarBack, HudStyle.Amber, amount: 0f);
-        panel.Add(new laodingScene { _LoadingBar = bar, LoadingSceneIndex = sceneIndex });
-        return panel;
-    }
-
-    private void BuildNoNetworkPanel(SceneObject canvas)
-    {
-        var (panel, card) = _ui.Modal("No Network Panel", canvas, new Vector2(560f, 300f));
-        var connection = systems.Connection;
-        connection.NonetworkPanel = panel;
-        _ui.Label("Title", card, UiRect.Anchored(Top, new Vector2(0f, 28f), new Vector2(500f, 48f)), "NO CONNECTION",
-            HudStyle.Title, HudStyle.Danger, bold: true);
-        _ui.Label("Body", card, UiRect.Anchored(Top, new Vector2(0f, 92f), new Vector2(480f, 80f)),
-            "Check your internet connection and try again.", HudStyle.Body);
-        var close = _ui.Button("Close", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(220f, 60f)),
-            "CLOSE", connection.CloseNonetworkPanel);
-        panel.Add(new PanelKeys { DefaultButton = close, CancelButton = close });
+        flow.LoadingPanelBack = LoadingPanel.Build(_ui, canvas, "Loading Back", SceneManager.MenuScene, "RETURNING TO BASE");
+        flow.LoadingPanelCurrent = LoadingPanel.Build(_ui, canvas, "Loading Current", SceneManager.LevelScene, "REDEPLOYING");
     }
 
     private static UiRect Row(int index) =>

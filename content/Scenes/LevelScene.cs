@@ -1,7 +1,11 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Areas;
+using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Enemies;
+using Ridgeback.Content.Menus;
+using Ridgeback.Content.Missions;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
@@ -22,15 +26,7 @@ public sealed class LevelScene : ISceneBuilder
 
     public static readonly Vector3 PlayerStartPosition = new(0f, 0f, -40f);
 
-    public const float SpawnGroundSize = 16f;
     public const float FallOutDepth = -60f;
-
-    // Task object shown when a level's tasks begin (one-task levels) or after its first task (two-task levels).
-    private static readonly string?[] TaskObjects =
-    [
-        null, null, "New Gun", "Documents", "Prisoner", "Upgraded Gun", "Army Truck", "Required Gun",
-        "Army Tank", "Helicopter", "Gun Cache", "Helicopter", "Helicopter", "Helicopter", "Helicopter",
-    ];
 
     public string Name => "Level";
 
@@ -38,6 +34,7 @@ public sealed class LevelScene : ISceneBuilder
     {
         var layouts = LevelLayout.LoadAll();
         var systems = new LevelSystems(scene, MissionTexts.Load(), layouts);
+        scene.CreateObject("Banner Free Play").Add(new BannerFreePlay());
         Daylight.Apply(scene);
         var materials = new SceneryMaterials();
         yield return 0.1f;
@@ -47,13 +44,15 @@ public sealed class LevelScene : ISceneBuilder
         var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
         systems.Layout.Player = rig.Player;
 
+        // The level's place shows from the start, under the briefing; its enemies and mission objects wait for OK.
         var container = scene.CreateObject("Level Container");
         container.SetActive(false);
         systems.Flow.LevelContainer = container;
+        var places = scene.CreateObject("Levels");
         var spawns = scene.CreateObject("Spawn Points");
-        var spawnBatch = spawns.Add(new StaticBatchRoot());
-        var spawnPad = new MeshBuilder().Box(Vector3.Zero, new Vector3(SpawnGroundSize, 1f, SpawnGroundSize), Color.White).Build("spawn ground");
+        var missions = new MissionObjects(scene, materials);
         var contents = new SceneObject?[layouts.Count];
+        var forces = new SceneObject?[layouts.Count];
         var positions = new SceneObject?[layouts.Count];
         var tasks = new SceneObject?[layouts.Count];
         for (var i = 0; i < layouts.Count; i++)
@@ -63,38 +62,32 @@ public sealed class LevelScene : ISceneBuilder
             spawn.Transform.Position = layout.Spawn.WorldPosition;
             spawn.Transform.EulerAngles = new Vector3(0f, layout.Spawn.Yaw, 0f);
             positions[i] = spawn;
-            // The level's own ground shows only after the briefing: the player waits on this.
-            var pad = scene.CreateObject("Spawn Ground", spawn);
-            pad.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
-            pad.Add(new BoxCollider { Size = new Vector3(SpawnGroundSize, 1f, SpawnGroundSize) });
-            pad.Add(new MeshRenderer { Mesh = spawnPad, Material = materials.Concrete, IsStatic = true, CastShadows = false });
 
-            var content = scene.CreateObject($"Level {layout.Level}", container);
+            var content = scene.CreateObject($"Level {layout.Level}", places);
             content.Transform.Position = layout.OriginPosition;
             content.SetActive(false);
             contents[i] = content;
             var batch = content.Add(new StaticBatchRoot());
             LevelAreas.Build(layout.Level, scene, content, materials);
-            if (TaskObjects[i] is { } taskName)
-            {
-                var task = scene.CreateObject(taskName, content);
-                task.SetActive(false);
-                tasks[i] = task;
-            }
+            var levelForces = scene.CreateObject($"Level {layout.Level} Forces", content);
+            levelForces.SetActive(false);
+            forces[i] = levelForces;
+            tasks[i] = missions.Build(layout, levelForces);
             batch.Combine();
             yield return 0.1f + 0.7f * (i + 1) / layouts.Count;
         }
-        spawnBatch.Combine();
+        container.Add(new LevelForces { Forces = forces });
         systems.Layout.PlayerPositions = positions;
         systems.Layout.LevelScontent = contents;
         systems.Counter.Tasks = tasks;
 
-        var registry = LevelEnemies.Build(scene, layouts, contents, materials, EnemyTuning.Soldier);
+        var registry = LevelEnemies.Build(scene, layouts, forces, materials, EnemyTuning.Soldier);
         LevelEnemies.Listen(rig.Player, rig.Inventory, registry, EnemyTuning.Soldier);
 
         var playerHud = new PlayerHud(scene, rig, systems.Flow);
         new LevelHud(scene, systems, playerHud).Build();
         new CombatHud(scene, rig).Build(systems.Flow.GamePlayPanel!);
+        SceneSettings.BuildLevel(scene, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>()!, systems.Flow, playerHud.TouchControls);
         BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
     }

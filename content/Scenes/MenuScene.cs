@@ -1,14 +1,20 @@
-using System.Numerics;
+using Ridgeback.Content.Ads;
+using Ridgeback.Content.Audio;
+using Ridgeback.Content.Data;
+using Ridgeback.Content.Menus;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Engine.UI;
+using Ridgeback.Game.ads;
 using Ridgeback.Game.menus;
 
 namespace Ridgeback.Content.Scenes;
 
-/// <summary>Build index 1: the menu over the ridge. Play opens the stored level; the full menus come later.</summary>
+/// <summary>
+/// Build index 1: the menu over the ridge camp: the main menu, the level selection, the settings, the two
+/// stores, the exit dialog and the loading panel that opens the chosen level.
+/// </summary>
 public sealed class MenuScene : ISceneBuilder
 {
     public string Name => "Menu";
@@ -16,25 +22,33 @@ public sealed class MenuScene : ISceneBuilder
     public IEnumerable<float> Build(Scene scene)
     {
         RidgeBackdrop.Build(scene);
-        var loader = scene.CreateObject("Scene Loader").Add(new loadNextScene());
+        MenuCamp.Build(scene);
+        yield return 0.4f;
+
+        var systems = scene.CreateObject("Menu Systems");
+        var connection = systems.Add(new ConnectionavailabiltyModified());
+        var menu = systems.Add(new MainManueController
+        {
+            MoreGamesURL = MenuLinks.MoreGames, RateUSURL = MenuLinks.RateUs, PrivacyPolicyURL = MenuLinks.PrivacyPolicy,
+        });
+        SceneSettings.Build(scene, GameSounds.MenuMusic, levelMusic: null);
+        // The level's music is long to make: it is made while the player chooses.
+        Task.Run(() => GameSounds.LevelMusic);
+        yield return 0.7f;
+
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Menu Canvas");
-        ui.Label("Title", canvas, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(900f, 120f)),
-            "RIDGEBACK", 96f, HudStyle.Sand, bold: true, shadow: true);
-        ui.Label("Tagline", canvas, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(900f, 40f)),
-            "FIFTEEN MISSIONS. ONE COMMANDO.", HudStyle.Heading, HudStyle.Amber, shadow: true);
-        var card = ui.Panel("Main Menu Panel", canvas, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(380f, 190f)),
-            HudStyle.Card, outline: HudStyle.CardEdge);
-        var play = ui.Button("Play", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(300f, 64f)),
-            "PLAY", () =>
-            {
-                // Until the level selection comes, Play opens the stored level, the first on a fresh install.
-                if (scene.Runtime.Store.GetInt(ProgressKeys.LevelNumber) < 1) scene.Runtime.Store.SetInt(ProgressKeys.LevelNumber, 1);
-                loader.PlayBtnClick();
-            });
-        ui.Button("Quit", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(300f, 64f)),
-            "QUIT", scene.Runtime.Device.RequestQuit, face: HudStyle.Glass);
-        card.Add(new PanelKeys { DefaultButton = play });
+        StoreScreens? stores = null;
+        var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => stores?.Weapons.Owner.SetActive(true));
+        PromotionTile.Build(ui, mainMenu);
+        var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, LevelHeading.NamesOf(LevelLayout.LoadAll()));
+        var settings = new SettingsPanelBuilder(ui, scene).Build(canvas, mainMenu);
+        menu.SetPanels(mainMenu, levels.Owner, settings.Owner);
+        stores = StoreScreens.Build(scene, canvas, mainMenu, levels.Owner);
+        menu.StorePanel = stores.Supplies.Owner;
+        menu.Exitpanel = ExitDialog.Build(ui, canvas, menu);
+        levels.nextPanel = LoadingPanel.Build(ui, canvas, "Loading Panel", SceneManager.LevelScene, "DEPLOYING");
+        NoNetworkPanel.Build(ui, canvas, connection);
         yield return 1f;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
+using Ridgeback.Content.Weapons;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
@@ -32,6 +34,9 @@ public sealed class PlayerHud
     private readonly GamePlayUIController _flow;
     private FPSWeaponInputController _buttons = null!;
     private PlayerHealthManager _health = null!;
+
+    /// <summary>The on-screen touch controls, which the player may hide.</summary>
+    public List<SceneObject> TouchControls { get; } = new();
 
     public PlayerHud(Scene scene, PlayerRig rig, GamePlayUIController flow)
     {
@@ -86,26 +91,12 @@ public sealed class PlayerHud
         overlay.FadeEnded.Add(_flow.LevelFailMethod);
     }
 
-    public void BuildShortfallPanel(SceneObject canvas)
-    {
-        var (panel, card) = _ui.Modal("Shortfall Panel", canvas, new Vector2(560f, 360f));
-        var shortfall = canvas.Add(new UnsufficienctAmountPanel
-        {
-            thisPanel = panel,
-            itmeIcons = ["icon.health", "icon.grenade", "icon.coins"],
-        });
-        _ui.Label("Title", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(500f, 48f)), "OUT OF SUPPLIES",
-            HudStyle.Title, HudStyle.Amber, bold: true);
-        shortfall.TargetImage = _ui.Panel("Item Icon", card, UiRect.Anchored(Centre, new Vector2(0f, -10f), new Vector2(96f, 96f)),
-            HudStyle.Sand).GetComponent<Image>();
-        var close = _ui.Button("Close", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(220f, 60f)),
-            "CLOSE", shortfall.closeUnsuffienPanel);
-        panel.Add(new PanelKeys { DefaultButton = close, CancelButton = close });
-    }
+    public void BuildShortfallPanel(SceneObject canvas) => ShortfallPanel.Build(_ui, canvas);
 
     private void BuildStick(SceneObject play)
     {
         var stick = _ui.Group("Joystick", play, At(BottomLeft, new Vector2(170f, 570f), new Vector2(220f, 220f)));
+        TouchControls.Add(stick);
         stick.Add(new Image { Color = HudStyle.Glass, CornerRadius = 110f, OutlineWidth = 2f, OutlineColor = ControlEdge });
         var handle = _ui.Panel("Handle", stick, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(96f, 96f)), HudStyle.Sand.WithAlpha(0.55f), radius: 48f);
         handle.GetComponent<Image>()!.RaycastTarget = false;
@@ -140,6 +131,7 @@ public sealed class PlayerHud
         Hold("Aim", play, new Vector2(985f, 620f), 96f, "AIM", "Aim");
         Tap("Zoom", play, At(BottomRight, new Vector2(870f, 640f), 80f), "ZOOM", _buttons.ZoomPressed);
         Hold("Switch Weapon", play, new Vector2(1168f, 250f), 72f, "SWAP", "CycleWeapons");
+        ScopeOverlay.Build(_ui, play, _rig);
     }
 
     private void BuildMovementButtons(SceneObject play)
@@ -167,6 +159,7 @@ public sealed class PlayerHud
     {
         var obj = _ui.Group(name, parent, place);
         obj.Add(new Image { Color = HudStyle.Glass, CornerRadius = place.Size.X * 0.5f, OutlineWidth = 2f, OutlineColor = ControlEdge });
+        TouchControls.Add(obj);
         _ui.Label("Caption", obj, UiRect.Stretch(), caption, font, bold: true, shadow: true);
         return obj;
     }

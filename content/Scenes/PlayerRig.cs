@@ -3,6 +3,7 @@ using Ridgeback.Content.Data;
 using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Content.Weapons;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
@@ -22,7 +23,7 @@ namespace Ridgeback.Content.Scenes;
 ///       Main Camera     the world view (everything but the weapon layer), with the audio listener
 ///       Weapon Camera   draws the weapon layer over the world, clearing only depth
 ///       Weapon Root     weapon state machine (the sway)
-///         Stand-in Gun 0 … 3
+///         the guns of the weapon list, the grenade thrower and the knife
 /// </code>
 /// The eye height and the pitch sit on one object so that looking up and down turns the view about the eye,
 /// not about the feet. The pivot the controller turns to the camera's yaw is made by the controller itself.
@@ -125,30 +126,7 @@ public sealed class PlayerRig
             myaudioSource = switchSource,
         });
         rig.CameraRig.Transform.LocalPosition = new Vector3(0f, rig.Controller.camerahighposition, 0f);
-        BuildGuns(scene, rig, materials);
+        GunRack.Build(scene, rig, new GunMaterials(materials), templates);
         return rig;
-    }
-
-    private static void BuildGuns(Scene scene, PlayerRig rig, SceneryMaterials materials)
-    {
-        // Clip and reserve of each stand-in, and the look of it: rifle, revolver, shotgun, launcher.
-        (int Clip, int Reserve, StructureBuilder Model)[] loads =
-        [
-            (30, 120, GunModels.Rifle(materials)), (6, 36, GunModels.Pistol(materials)),
-            (8, 40, GunModels.Shotgun(materials)), (20, 100, GunModels.Launcher(materials)),
-        ];
-        for (var i = 0; i < loads.Length; i++)
-        {
-            var gun = scene.CreateObject($"Stand-in Gun {i}", rig.WeaponRoot);
-            gun.Layer = WeaponLayer;
-            gun.Transform.LocalPosition = new Vector3(0.25f, -0.22f, 0.5f);
-            // Turned a little towards the middle of the view, as a gun held at the hip is.
-            loads[i].Model.Place(scene, gun, "Model", new Vector3(0f, 0.02f, -0.03f), -7f, isStatic: false, WeaponLayer);
-            gun.Add(new StandInGun
-            {
-                currentammo = loads[i].Clip, clipSize = loads[i].Clip, ammo = loads[i].Reserve, player = rig.Player, cameracontroller = rig.Look,
-            });
-            rig.Inventory.Weapons.Add(gun);
-        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Content.Ui;
@@ -23,7 +24,11 @@ public sealed class StartupScene : ISceneBuilder
         ui.Label("Loading", canvas, UiRect.Anchored(new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 40f), new Vector2(0.5f, 0.5f)),
             "LOADING...", HudStyle.Body, HudStyle.Sand, shadow: true);
         yield return 0.5f;
+        // The menu's music takes longest to make: it is made beside the effects.
+        var music = Task.Run(() => GameSounds.MenuMusic);
         GameSounds.PrepareEffects();
+        music.Wait();
+        AdConfiguration.Build(scene);
         scene.CreateObject("Loader").Add(new LoadNextScene());
         yield return 1f;
     }

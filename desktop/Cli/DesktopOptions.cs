@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeback.Engine.Rendering;
 
 namespace Ridgeback.Desktop.Cli;
 
@@ -27,11 +28,31 @@ public sealed record DesktopOptions
     /// <summary>Run this many frames, each a fixed 1/60 s of game time, then quit.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Graphics quality by index of <see cref="QualityLevels.Names"/>, stored as if chosen in the settings.</summary>
+    public int? Quality { get; init; }
+
     public string? ScreenshotPath { get; init; }
     public string? ScriptPath { get; init; }
     public string? TracePath { get; init; }
+
+    /// <summary>Write the session's input to this file as a script --script plays back.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The bot plays the level through the input layer, as a player would.</summary>
+    public bool Autoplay { get; init; }
     public bool Demo { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+    /// <summary>Chance, 0 to 1, that a load of the stand-in ad networks fills.</summary>
+    public float AdFill { get; init; } = 1f;
+
+    /// <summary>Seconds a load of the stand-in ad networks takes; their own default when not given.</summary>
+    public float? AdDelay { get; init; }
+
+    /// <summary>The settings offer the ad test panel.</summary>
+    public bool AdTest { get; init; }
 
     public static string Usage => """
         Usage: ridgeback [options]
@@ -42,11 +63,18 @@ public sealed record DesktopOptions
           --offline               behave as if there were no internet
           --level N               start level N (1-15) directly
           --difficulty D          easy, medium or hard (or 0, 1, 2)
+          --quality Q             graphics quality: high, medium or low (or 0, 1, 2)
           --frames N              run N frames of 1/60 s, then quit
           --screenshot FILE.png   save the last frame before quitting
           --script FILE           play scripted input from FILE
           --trace FILE            write one JSON line per second of game time to FILE
+          --record FILE           write this session's input to FILE as a script
+          --autoplay              let the bot play the level (with --level)
           --demo                  open the demo scene
+          --verbose               show every log line on the console, not only problems
+          --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
+          --ad-delay S            seconds an ad takes to load
+          --ad-test               offer the ad test buttons in the settings
           --help                  show this help
         """;
 
@@ -65,10 +93,10 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
-        ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--script"];
+        ["--size", "--level", "--difficulty", "--quality", "--frames", "--screenshot", "--trace", "--record", "--script", "--ad-fill", "--ad-delay"];
 
     private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
     {
@@ -92,6 +120,9 @@ public sealed record DesktopOptions
                     "--fullscreen" => options with { Fullscreen = true },
                     "--offline" => options with { Offline = true },
                     "--demo" => options with { Demo = true },
+                    "--autoplay" => options with { Autoplay = true },
+                    "--verbose" => options with { Verbose = true },
+                    "--ad-test" => options with { AdTest = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -126,6 +157,12 @@ public sealed record DesktopOptions
                 if (difficulty < 0) return $"--difficulty wants easy, medium or hard, not \"{value}\"";
                 options = options with { Difficulty = difficulty };
                 return null;
+            case "--quality":
+                var quality = Array.FindIndex(QualityLevels.Names, n => string.Equals(n, value, StringComparison.OrdinalIgnoreCase));
+                if (quality < 0 && !TryParseInt(value, 0, QualityLevels.Count - 1, out quality))
+                    return $"--quality wants {string.Join(", ", QualityLevels.Names).ToLowerInvariant()} (or 0 to {QualityLevels.Count - 1}), not \"{value}\"";
+                options = options with { Quality = quality };
+                return null;
             case "--frames":
                 if (!TryParseInt(value, 1, 100_000_000, out var frames))
                     return $"--frames wants a whole number of frames of at least 1, not \"{value}\"";
@@ -137,9 +174,21 @@ public sealed record DesktopOptions
                 if (!DirectoryOf(value, out var shotDir)) return $"--screenshot: the folder {shotDir} does not exist";
                 options = options with { ScreenshotPath = value };
                 return null;
+            case "--ad-fill":
+                if (!TryParseFloat(value, 0f, 1f, out var fill)) return $"--ad-fill wants a chance from 0 to 1, not \"{value}\"";
+                options = options with { AdFill = fill };
+                return null;
+            case "--ad-delay":
+                if (!TryParseFloat(value, 0f, 600f, out var delay)) return $"--ad-delay wants seconds from 0 to 600, not \"{value}\"";
+                options = options with { AdDelay = delay };
+                return null;
             case "--trace":
                 if (!DirectoryOf(value, out var traceDir)) return $"--trace: the folder {traceDir} does not exist";
                 options = options with { TracePath = value };
+                return null;
+            case "--record":
+                if (!DirectoryOf(value, out var recordDir)) return $"--record: the folder {recordDir} does not exist";
+                options = options with { RecordPath = value };
                 return null;
             default:
                 if (!IsReadable(value)) return $"--script: cannot read {value}";
@@ -159,6 +208,9 @@ public sealed record DesktopOptions
 
     private static bool TryParseInt(string text, int min, int max, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
+
+    private static bool TryParseFloat(string text, float min, float max, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && value >= min && value <= max;
 
     private static int ParseDifficulty(string text) => text.ToLowerInvariant() switch
     {

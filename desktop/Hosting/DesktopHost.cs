@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ridgeback.Content;
+using Ridgeback.Content.Bot;
 using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Input;
@@ -11,6 +12,7 @@ using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Desktop.Hosting;
 
@@ -35,7 +37,7 @@ public sealed class DesktopHost : IDisposable
     {
         Options = options;
         var log = new DebugLog();
-        log.AddSink(new ConsoleLogSink());
+        log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
         var dataFolder = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataFolder);
         _fileLog = new FileLogSink(dataFolder);
@@ -44,6 +46,8 @@ public sealed class DesktopHost : IDisposable
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
+        var ads = new AdNetworkSettings { FillRate = options.AdFill, ShowTestPanel = options.AdTest };
+        StandInAdServer.Install(Runtime, options.AdDelay is { } delay ? ads with { LoadSeconds = delay } : ads);
         (registerScenes ?? GameScenes.Register)(Runtime);
     }
 
@@ -75,6 +79,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Options.Frames is null ? FrameCap : 0);
         if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         var audio = new RaylibAudioBackend(Runtime.Log);
         AudioSystem.Install(Runtime, audio);
@@ -83,6 +88,7 @@ public sealed class DesktopHost : IDisposable
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
+        if (Options.RecordPath is { } recordPath) Input.Recorder = new InputRecorder(File.CreateText(recordPath));
     }
 
     /// <summary>Loads the first scene: the demo under --demo, else the start-up scene.</summary>
@@ -92,6 +98,12 @@ public sealed class DesktopHost : IDisposable
             foreach (var service in Services)
                 if (service is ITraceContributor contributor && !_trace.Contributors.Contains(contributor))
                     _trace.Contributors.Add(contributor);
+        if (Options.Quality is { } quality)
+        {
+            // As the settings do: the choice is stored and applies from the first scene on.
+            Runtime.Store.SetInt(ProgressKeys.Quality, quality);
+            Runtime.Device.QualityLevel = quality;
+        }
         if (Options.Demo)
         {
             Runtime.Scenes.LoadNow(GameScenes.Demo);
@@ -102,7 +114,8 @@ public sealed class DesktopHost : IDisposable
             // As the level selection does: store the choice, then open the level scene.
             Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
             if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
-            Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
             return;
         }
         Runtime.Scenes.LoadNow(SceneManager.StartupScene);
@@ -115,7 +128,8 @@ public sealed class DesktopHost : IDisposable
         var exitCode = 0;
         while (true)
         {
-            var last = Raylib.WindowShouldClose() || Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
+            if (Raylib.WindowShouldClose() && !Runtime.Device.QuitRequested) Runtime.Device.CloseWindow();
+            var last = Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
                        || (Options.Frames is { } frames && FramesRun + 1 >= frames);
             var dt = Options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxFrameTime) : FixedFrameTime;
             var captureTo = last ? Options.ScreenshotPath : null;
@@ -134,12 +148,16 @@ public sealed class DesktopHost : IDisposable
         error = null;
         var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), dt);
         for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
+        // Automated runs play on whatever window has the focus.
+        if (Options.Frames is null && Options.ScriptPath is null) Runtime.Device.WindowFocused = Raylib.IsWindowFocused();
         Runtime.Tick(dt);
         _trace?.AfterFrame();
 
         Raylib.BeginDrawing();
         Renderer.Draw(Runtime.CurrentScene, frame.ScreenWidth, frame.ScreenHeight);
+        Renderer.Counter?.Begin(RenderPass.Screen);
         for (var i = 0; i < Services.Count; i++) Services[i].Draw(frame);
+        Renderer.Counter?.EndFrame();
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
         Raylib.EndDrawing();
 
@@ -153,6 +171,8 @@ public sealed class DesktopHost : IDisposable
         foreach (var service in Services) service.Dispose();
         Services.Clear();
         _trace?.Dispose();
+        Input.Recorder?.Dispose();
+        Input.Recorder = null;
         _renderer?.Dispose();
         _renderer = null;
         if (_windowOpen) Raylib.CloseWindow();

@@ -27,6 +27,8 @@ internal sealed unsafe class UiFont : IDisposable
         _fonts = new Font[Sizes.Length];
         _advances = new float[Sizes.Length][];
         var fallback = Raylib.GetFontDefault();
+        // raylib warns for every glyph taller than the atlas size (the bar, the brackets); they draw as they should.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         for (var i = 0; i < Sizes.Length; i++)
         {
             var font = File.Exists(path) ? Raylib.LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length) : fallback;
@@ -39,6 +41,7 @@ internal sealed unsafe class UiFont : IDisposable
             _fonts[i] = font;
             _advances[i] = Advances(font);
         }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsLoaded = _fonts[0].Texture.Id != fallback.Texture.Id;
     }
 

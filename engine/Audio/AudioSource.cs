@@ -23,6 +23,9 @@ public sealed class AudioSource : Behaviour
     public float Volume = 1f;
     public bool Mute;
 
+    /// <summary>Background music: the player's music volume applies to it instead of the effects volume.</summary>
+    public bool IsMusic;
+
     /// <summary>0 plays the sound flat (2D); 1 attenuates and pans it from the listener (3D).</summary>
     public float SpatialBlend;
     public float MinDistance = 1f;

@@ -32,6 +32,12 @@ public sealed class AudioSystem
 
     public bool IsMuted => _masterVolume <= 0f;
 
+    /// <summary>The player's music volume, 0 to 1, for sources marked as music.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>The player's volume of every other sound, 0 to 1.</summary>
+    public float EffectsVolume { get; set; } = 1f;
+
     /// <summary>The last listener enabled; null when the scene has none (3D sounds are then heard unattenuated).</summary>
     public AudioListener? Listener { get; private set; }
 
@@ -55,11 +61,12 @@ public sealed class AudioSystem
     public float GainOf(AudioSource source)
     {
         if (source.Mute) return 0f;
+        var volume = source.Volume * Math.Clamp(source.IsMusic ? MusicVolume : EffectsVolume, 0f, 1f);
         var blend = Math.Clamp(source.SpatialBlend, 0f, 1f);
-        if (blend <= 0f || Listener is null) return source.Volume;
+        if (blend <= 0f || Listener is null) return volume;
         var distance = Vector3.Distance(source.Transform.Position, Listener.Transform.Position);
         var attenuation = Attenuation(distance, source.MinDistance, source.MaxDistance);
-        return source.Volume * (1f - blend + blend * attenuation);
+        return volume * (1f - blend + blend * attenuation);
     }
 
     /// <summary>Where a source is heard, -1 full left to 1 full right of the listener.</summary>

@@ -23,30 +23,5 @@ public sealed class InputBindings
     /// R reloads, G throws a grenade, V strikes, Space jumps, C crouches, H heals, Q or the wheel cycles weapons.
     /// Escape is read as a key: it releases the cursor (and panels may bind it to their cancel button).
     /// </summary>
-    public static InputBindings Desktop { get; } = new(
-        axes:
-        [
-            AxisBinding.Keys("Horizontal", Key.A, Key.D),
-            AxisBinding.Keys("Horizontal", Key.Left, Key.Right),
-            AxisBinding.Keys("Vertical", Key.S, Key.W),
-            AxisBinding.Keys("Vertical", Key.Down, Key.Up),
-            AxisBinding.Mouse("Mouse X", AxisSource.MouseMotionX, MouseLookScale),
-            // Screen y grows downwards; looking up is positive.
-            AxisBinding.Mouse("Mouse Y", AxisSource.MouseMotionY, -MouseLookScale),
-            AxisBinding.MouseHeld("Aim", MouseButton.Right),
-            AxisBinding.MouseHeld("Fire1", MouseButton.Left),
-            AxisBinding.Mouse("CycleWeapons", AxisSource.MouseWheel, 1f),
-        ],
-        buttons:
-        [
-            ButtonBinding.OnKey("Jump", Key.Space),
-            ButtonBinding.OnMouse("Aim", MouseButton.Right),
-            ButtonBinding.OnMouse("Fire1", MouseButton.Left),
-            ButtonBinding.OnKey("Reload", Key.R),
-            ButtonBinding.OnKey("ThrowGrenade", Key.G),
-            ButtonBinding.OnKey("Melee", Key.V),
-            ButtonBinding.OnKey("CycleWeapons", Key.Q),
-            ButtonBinding.OnKey("Crouch", Key.C),
-            ButtonBinding.OnKey("Heal", Key.H),
-        ]);
+    public static InputBindings Desktop { get; } = KeyActions.Bindings(static (action, slot) => action.Default(slot));
 }

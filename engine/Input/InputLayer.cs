@@ -18,15 +18,17 @@ public sealed class InputLayer
     private static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
 
     private readonly DebugLog _log;
-    private readonly InputBindings _bindings;
+    private InputBindings _bindings;
     private readonly Dictionary<string, int> _axisIndex = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _buttonIndex = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedUnknown = new(StringComparer.Ordinal);
-    private readonly int[] _axisOfBinding;
-    private readonly int[] _buttonOfBinding;
+    private int[] _axisOfBinding;
+    private int[] _buttonOfBinding;
 
     private readonly float[] _deviceAxis, _touchAxis, _scriptAxis;
     private readonly bool[] _deviceButton, _scriptButton, _touchButton, _touchPressed, _heldBefore;
+    // Per button: what the devices held before latching, the latch, the modes, and a device release this frame.
+    private readonly bool[] _deviceRawBefore, _latchOn, _latched, _releaseEdge, _deviceReleased;
     private readonly int[] _touchHolds;
 
     private readonly bool[] _keyRaw, _keyTapped, _keyNow, _keyBefore;
@@ -52,6 +54,11 @@ public sealed class InputLayer
         _touchButton = new bool[_buttonIndex.Count];
         _touchPressed = new bool[_buttonIndex.Count];
         _heldBefore = new bool[_buttonIndex.Count];
+        _deviceRawBefore = new bool[_buttonIndex.Count];
+        _latchOn = new bool[_buttonIndex.Count];
+        _latched = new bool[_buttonIndex.Count];
+        _releaseEdge = new bool[_buttonIndex.Count];
+        _deviceReleased = new bool[_buttonIndex.Count];
         _touchHolds = new int[_buttonIndex.Count];
         _keyRaw = new bool[KeyCount];
         _keyTapped = new bool[KeyCount];
@@ -78,11 +85,73 @@ public sealed class InputLayer
     /// <summary>Written or recorded input, run by real time; null when none is loaded.</summary>
     public ScriptedInput? Script { get; set; }
 
+    /// <summary>Writes down this session's input as a script; null when nothing is recorded.</summary>
+    public InputRecorder? Recorder { get; set; }
+
+    /// <summary>Every axis and button name, each once.</summary>
+    public IEnumerable<string> Names => _axisIndex.Keys.Concat(_buttonIndex.Keys).Distinct(StringComparer.Ordinal);
+
     /// <summary>The pointer cursor is shown (when not captured).</summary>
     public bool CursorVisible { get; set; } = true;
 
     /// <summary>The cursor is captured for mouse look. Mouse motion and mouse buttons count only then.</summary>
     public bool CursorLocked { get; set; }
+
+    /// <summary>The player's multiplier of mouse look.</summary>
+    public float LookSensitivity { get; set; } = 1f;
+
+    /// <summary>Moving the mouse forward looks down instead of up.</summary>
+    public bool InvertLook { get; set; }
+
+    /// <summary>The last input came from a touch rather than the keyboard or mouse (on-screen controls show then).</summary>
+    public bool LastInputWasTouch { get; private set; }
+
+    public InputBindings Bindings => _bindings;
+
+    /// <summary>Replaces the device bindings; they may only name axes and buttons the layer already has.</summary>
+    public void SetBindings(InputBindings bindings)
+    {
+        var axes = new int[bindings.Axes.Count];
+        for (var i = 0; i < axes.Length; i++)
+            axes[i] = _axisIndex.TryGetValue(bindings.Axes[i].Name, out var a) ? a : throw new ArgumentException($"\"{bindings.Axes[i].Name}\" is not an axis of the input layer.", nameof(bindings));
+        var buttons = new int[bindings.Buttons.Count];
+        for (var i = 0; i < buttons.Length; i++)
+            buttons[i] = _buttonIndex.TryGetValue(bindings.Buttons[i].Name, out var b) ? b : throw new ArgumentException($"\"{bindings.Buttons[i].Name}\" is not a button of the input layer.", nameof(bindings));
+        _bindings = bindings;
+        _axisOfBinding = axes;
+        _buttonOfBinding = buttons;
+    }
+
+    /// <summary>
+    /// A latched button toggles: each device press turns it on or off (and its axis of the same name reads 1
+    /// while on). Touch and scripted holds are not latched.
+    /// </summary>
+    public void SetLatched(string name, bool latched)
+    {
+        if (!_buttonIndex.TryGetValue(name, out var i) || _latched[i] == latched) return;
+        _latched[i] = latched;
+        _latchOn[i] = false;
+    }
+
+    /// <summary>Letting go of the button's key also reads as a press, so a toggling action holds only while the key is held.</summary>
+    public void SetReleaseEdge(string name, bool releaseEdge)
+    {
+        if (_buttonIndex.TryGetValue(name, out var i)) _releaseEdge[i] = releaseEdge;
+    }
+
+    /// <summary>The first key that went down this frame, or <see cref="Key.None"/>; rebinding reads it.</summary>
+    public Key FirstKeyDown()
+    {
+        for (var k = 1; k < _keyNow.Length; k++)
+            if (_keyNow[k] && !_keyBefore[k]) return (Key)k;
+        return Key.None;
+    }
+
+    /// <summary>
+    /// Set while a full-screen overlay (an ad) holds the screen: every axis, button and key reads idle for the
+    /// scripts and panels below it. Pointers still reach the UI, where the overlay is on top.
+    /// </summary>
+    public bool HeldByOverlay { get; set; }
 
     public bool IsAxis(string name) => _axisIndex.ContainsKey(name);
     public bool IsButton(string name) => _buttonIndex.ContainsKey(name);
@@ -90,23 +159,24 @@ public sealed class InputLayer
     public float GetAxis(string name)
     {
         if (!_axisIndex.TryGetValue(name, out var i)) return Unknown(name, 0f);
+        if (HeldByOverlay) return 0f;
         return Strongest(Strongest(_deviceAxis[i], _touchAxis[i]), _scriptAxis[i]);
     }
 
     public bool GetButton(string name) =>
-        _buttonIndex.TryGetValue(name, out var i) ? IsHeld(i) : Unknown(name, false);
+        _buttonIndex.TryGetValue(name, out var i) ? !HeldByOverlay && IsHeld(i) : Unknown(name, false);
 
     /// <summary>True in the frame the button went down.</summary>
     public bool GetButtonDown(string name) =>
-        _buttonIndex.TryGetValue(name, out var i) ? IsHeld(i) && !_heldBefore[i] : Unknown(name, false);
+        _buttonIndex.TryGetValue(name, out var i) ? !HeldByOverlay && ((IsHeld(i) && !_heldBefore[i]) || (_releaseEdge[i] && _deviceReleased[i])) : Unknown(name, false);
 
     /// <summary>True in the frame the button was let go.</summary>
     public bool GetButtonUp(string name) =>
-        _buttonIndex.TryGetValue(name, out var i) ? !IsHeld(i) && _heldBefore[i] : Unknown(name, false);
+        _buttonIndex.TryGetValue(name, out var i) ? !HeldByOverlay && !IsHeld(i) && _heldBefore[i] : Unknown(name, false);
 
-    public bool GetKey(Key key) => _keyNow[(int)key];
-    public bool GetKeyDown(Key key) => _keyNow[(int)key] && !_keyBefore[(int)key];
-    public bool GetKeyUp(Key key) => !_keyNow[(int)key] && _keyBefore[(int)key];
+    public bool GetKey(Key key) => !HeldByOverlay && _keyNow[(int)key];
+    public bool GetKeyDown(Key key) => !HeldByOverlay && _keyNow[(int)key] && !_keyBefore[(int)key];
+    public bool GetKeyUp(Key key) => !HeldByOverlay && !_keyNow[(int)key] && _keyBefore[(int)key];
 
     // Device reports, written by the host before each frame.
 
@@ -179,6 +249,8 @@ public sealed class InputLayer
         for (var i = 0; i < _touchButton.Length; i++) _touchButton[i] = _touchHolds[i] > 0 || _touchPressed[i];
         Array.Clear(_touchPressed);
         Pointers.BeginFrame();
+        NoteInputKind();
+        Recorder?.Capture(clock.PreciseUnscaledTime, this);
     }
 
     private void SampleMouse()
@@ -210,8 +282,8 @@ public sealed class InputLayer
             var value = binding.Source switch
             {
                 AxisSource.Keys => (_keyNow[(int)binding.Positive] ? 1f : 0f) - (_keyNow[(int)binding.Negative] ? 1f : 0f),
-                AxisSource.MouseMotionX => realDeltaTime > 0f ? _motion.X / realDeltaTime * binding.Scale : 0f,
-                AxisSource.MouseMotionY => realDeltaTime > 0f ? _motion.Y / realDeltaTime * binding.Scale : 0f,
+                AxisSource.MouseMotionX => realDeltaTime > 0f ? _motion.X / realDeltaTime * binding.Scale * LookSensitivity : 0f,
+                AxisSource.MouseMotionY => realDeltaTime > 0f ? _motion.Y / realDeltaTime * binding.Scale * LookSensitivity * (InvertLook ? -1f : 1f) : 0f,
                 AxisSource.MouseWheel => _wheel * binding.Scale,
                 AxisSource.MouseButton => _mouseArmed[(int)binding.Button] ? 1f : 0f,
                 _ => 0f,
@@ -227,6 +299,27 @@ public sealed class InputLayer
             var held = binding.Mouse is { } mouse ? _mouseArmed[(int)mouse] : binding.Key != Key.None && _keyNow[(int)binding.Key];
             if (held) _deviceButton[_buttonOfBinding[i]] = true;
         }
+        for (var b = 0; b < _deviceButton.Length; b++)
+        {
+            var raw = _deviceButton[b];
+            _deviceReleased[b] = !raw && _deviceRawBefore[b];
+            if (_latched[b])
+            {
+                if (raw && !_deviceRawBefore[b]) _latchOn[b] = !_latchOn[b];
+                _deviceButton[b] = _latchOn[b];
+            }
+            _deviceRawBefore[b] = raw;
+        }
+        foreach (var (name, a) in _axisIndex)
+            if (_buttonIndex.TryGetValue(name, out var b) && _latched[b]) _deviceAxis[a] = _latchOn[b] ? 1f : 0f;
+    }
+
+    private void NoteInputKind()
+    {
+        var pointers = Pointers.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+            if (pointers[i].Phase == PointerPhase.Down) LastInputWasTouch = pointers[i].Kind == PointerKind.Touch;
+        if (FirstKeyDown() != Key.None || _motion != Vector2.Zero) LastInputWasTouch = false;
     }
 
     private bool IsHeld(int i) => _deviceButton[i] || _scriptButton[i] || _touchButton[i];

@@ -24,6 +24,7 @@ public sealed class PointerInput
     private readonly List<Pointer> _pointers = new();
     private readonly List<Tap> _taps = new();
     private readonly List<string> _pressRequests = new();
+    private readonly List<(string Name, float Value)> _selectRequests = new();
     private int _nextTapId = ScriptedTapId;
 
     public PointerInput(DebugLog log) => _log = log;
@@ -37,6 +38,9 @@ public sealed class PointerInput
     /// <summary>Scripted presses of buttons by object name, waiting for the UI of the running scene.</summary>
     internal List<string> PressRequests => _pressRequests;
 
+    /// <summary>Scripted choices of a drop-down's entry or a slider's value, by object name.</summary>
+    internal List<(string Name, float Value)> SelectRequests => _selectRequests;
+
     /// <summary>The host tells where a pointer is and whether it is pressed; a pressed pointer not reported again is released.</summary>
     public void Report(int id, Vector2 position, bool pressed, PointerKind kind = PointerKind.Touch) =>
         _reported.Add(new Reported(id, position, pressed, kind));
@@ -47,12 +51,18 @@ public sealed class PointerInput
     /// <summary>Presses the visible, interactable button whose object has this name, in the coming frame.</summary>
     public void QueuePress(string objectName) => _pressRequests.Add(objectName);
 
-    /// <summary>Presses asked for last frame that no running UI took are dropped, with a line in the log.</summary>
+    /// <summary>Sets the shown drop-down (to entry <paramref name="value"/>) or slider whose object has this name, in the coming frame.</summary>
+    public void QueueSelect(string objectName, float value) => _selectRequests.Add((objectName, value));
+
+    /// <summary>Presses and choices asked for last frame that no running UI took are dropped, with a line in the log.</summary>
     internal void DropUndeliveredPresses()
     {
         foreach (var name in _pressRequests)
             _log.Warning($"Input: no UI is running to press \"{name}\".");
+        foreach (var (name, _) in _selectRequests)
+            _log.Warning($"Input: no UI is running to select \"{name}\".");
         _pressRequests.Clear();
+        _selectRequests.Clear();
     }
 
     /// <summary>Turns the reports since the last frame into this frame's pointers with their phases.</summary>

@@ -9,7 +9,7 @@ namespace Ridgeback.Engine.Input;
 /// </summary>
 public sealed class ScriptedInput
 {
-    private enum CommandKind { Value, Click, Press, Key, Quit }
+    private enum CommandKind { Value, Click, Press, Select, Key, Quit }
 
     private readonly record struct Command(double Time, CommandKind Kind, string Name, float Value, Vector2 Point, Key Key);
 
@@ -63,6 +63,7 @@ public sealed class ScriptedInput
                 case CommandKind.Value: layer.SetScriptValue(c.Name, c.Value); break;
                 case CommandKind.Click: layer.Pointers.QueueTap(c.Point); break;
                 case CommandKind.Press: layer.Pointers.QueuePress(c.Name); break;
+                case CommandKind.Select: layer.Pointers.QueueSelect(c.Name, c.Value); break;
                 case CommandKind.Key: layer.TapKey(c.Key); break;
                 case CommandKind.Quit: QuitRequested = true; break;
             }
@@ -81,6 +82,9 @@ public sealed class ScriptedInput
             case "press":
                 Expect(tokens, 3, line, "press NAME");
                 return new Command(time, CommandKind.Press, tokens[2], 0f, default, Key.None);
+            case "select":
+                Expect(tokens, 4, line, "select NAME N");
+                return new Command(time, CommandKind.Select, tokens[2], Number(tokens[3], line, "an entry or value"), default, Key.None);
             case "key":
                 Expect(tokens, 3, line, "key NAME");
                 if (!Enum.TryParse<Key>(tokens[2], ignoreCase: true, out var key) || key == Key.None || int.TryParse(tokens[2], out _))
@@ -95,7 +99,7 @@ public sealed class ScriptedInput
             var joined = tokens.Count > 2 ? $"{word} {tokens[2]}" : "";
             throw new ScriptedInputException(line, layer.IsAxis(joined) || layer.IsButton(joined)
                 ? $"a name with a space is written in double quotes: \"{joined}\"."
-                : $"\"{word}\" is not a command (click, press, key, quit) nor an axis or button of the input layer.");
+                : $"\"{word}\" is not a command (click, press, select, key, quit) nor an axis or button of the input layer.");
         }
         Expect(tokens, 3, line, $"{Quote(word)} VALUE");
         return new Command(time, CommandKind.Value, word, Number(tokens[2], line, $"a value for {word}"), default, Key.None);

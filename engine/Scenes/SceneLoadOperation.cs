@@ -21,6 +21,9 @@ public sealed class SceneLoadOperation
     public bool IsDone { get; private set; }
     public bool IsPrepared { get; private set; }
 
+    /// <summary>Building the scene threw; it will never be done.</summary>
+    public bool IsFailed { get; private set; }
+
     /// <summary>While false, a prepared scene waits instead of replacing the current one.</summary>
     public bool AllowActivation { get; set; } = true;
 
@@ -41,6 +44,8 @@ public sealed class SceneLoadOperation
         Progress = PreparedProgress;
         return false;
     }
+
+    internal void MarkFailed() => IsFailed = true;
 
     internal void MarkDone()
     {

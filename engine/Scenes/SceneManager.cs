@@ -76,7 +76,17 @@ public sealed class SceneManager
             return;
         }
         var watch = Stopwatch.StartNew();
-        while (operation.Step() && watch.Elapsed < BuildBudgetPerFrame) { }
+        try
+        {
+            while (operation.Step() && watch.Elapsed < BuildBudgetPerFrame) { }
+        }
+        catch (Exception ex)
+        {
+            // A scene that cannot be built is dropped; the running one goes on.
+            _background.Dequeue();
+            operation.MarkFailed();
+            _runtime.Log.Error($"Scenes: building scene {operation.BuildIndex} failed: {ex}");
+        }
     }
 
     /// <summary>Ends the running scene: every object gets its disable and destroy steps.</summary>

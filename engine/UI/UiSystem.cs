@@ -51,6 +51,9 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
         var pending = input.Pointers.PressRequests;
         for (var i = 0; i < pending.Count; i++) Press(pending[i]);
         pending.Clear();
+        var selects = input.Pointers.SelectRequests;
+        for (var i = 0; i < selects.Count; i++) Select(selects[i].Name, selects[i].Value);
+        selects.Clear();
         if (ExpandedDropdown is { IsActiveAndEnabled: false }) Collapse();
         _router.Route(this, _layout, input, Scene.Clock.UnscaledDeltaTime, Scene.Clock.FrameCount);
         RunKeys(input);
@@ -99,6 +102,32 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
         Scene.Runtime.Log.Warning(hidden
             ? $"UI: the button \"{objectName}\" is shown but not interactable."
             : $"UI: no shown button is named \"{objectName}\".");
+        return false;
+    }
+
+    /// <summary>
+    /// Sets the shown, interactable drop-down whose object has this name to entry <paramref name="value"/>, or
+    /// such a slider to the value, as a player's pick would (its listeners hear it). False, logged, when there is none.
+    /// </summary>
+    public bool Select(string objectName, float value)
+    {
+        Layout(_screen);
+        var entries = _layout.Entries;
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i].Element is not Selectable { Interactable: true } control || control.Owner.Name != objectName) continue;
+            if (control is Dropdown dropdown)
+            {
+                dropdown.Value = (int)MathF.Round(value);
+                return true;
+            }
+            if (control is Slider slider)
+            {
+                slider.Value = value;
+                return true;
+            }
+        }
+        Scene.Runtime.Log.Warning($"UI: no shown drop-down or slider is named \"{objectName}\".");
         return false;
     }
 

@@ -1,4 +1,5 @@
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.economy;
 
 namespace Ridgeback.Game.ads;
 
@@ -18,9 +19,12 @@ public class ConnectionavailabiltyModified : Behaviour
         NonetworkPanel?.SetActive(true);
     }
 
+    /// <summary>Resumes the game and gives up the shortfall panel that asked for a video, with its reward flags.</summary>
     public void CloseNonetworkPanel()
     {
         Clock.Scale = 1f;
         NonetworkPanel?.SetActive(false);
+        if (UnsufficienctAmountPanel.share is { IsDestroyed: false } shortfall && shortfall.Scene == Scene)
+            shortfall.closeUnsuffienPanel();
     }
 }

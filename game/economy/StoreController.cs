@@ -51,9 +51,15 @@ public class StoreController : Behaviour
 
     public void PurchaseHealthBoxes(int Amount)
     {
-        TotalHealthPackets += Amount;
         // The packs come even when the balance cannot cover them: sellers test the balance first.
         ConsumeCoins(Amount * ItemPrice);
+        GrantHealthBoxes(Amount);
+    }
+
+    /// <summary>Packs given, not sold: a rewarded video's.</summary>
+    public void GrantHealthBoxes(int Amount)
+    {
+        TotalHealthPackets += Amount;
         Store.SetInt(ProgressKeys.HealthBoxes, TotalHealthPackets);
     }
 
@@ -67,6 +73,12 @@ public class StoreController : Behaviour
     public void PurchaseGernades(int amount)
     {
         ConsumeCoins(amount * ItemPrice);
+        GrantGernades(amount);
+    }
+
+    /// <summary>Grenades given, not sold: a rewarded video's. The stored count, not the field, is the base.</summary>
+    public void GrantGernades(int amount)
+    {
         TotalGernades = Store.GetInt(ProgressKeys.TotalGernades) + amount;
         Store.SetInt(ProgressKeys.TotalGernades, TotalGernades);
     }

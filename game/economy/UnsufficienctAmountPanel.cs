@@ -1,23 +1,40 @@
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.ads;
 
 namespace Ridgeback.Game.economy;
 
 /// <summary>
-/// The shortfall panel: opens over the game for the item whose reward flag the caller raised, shows its icon and
-/// pauses the game; closing it clears every reward flag. The watch-video buttons come with the ad manager.
+/// The shortfall panel: opens over the game for the item whose reward flag the caller raised, shows its icon,
+/// pauses the game and offers a rewarded video that pays for it. Closing it clears every reward flag.
 /// </summary>
 public class UnsufficienctAmountPanel : Behaviour
 {
+    /// <summary>The ad sequence of rewarded videos.</summary>
+    public const int RewardedSequence = 4;
+
     public SceneObject? thisPanel;
     public static UnsufficienctAmountPanel? share;
+    public bool AdReady;
+    private ConnectionavailabiltyModified? _instance;
 
     /// <summary>Sprite keys of the item icons: health pack, grenade, coins.</summary>
     public string?[] itmeIcons = [];
     public Image? TargetImage;
 
-    protected override void OnStart() => share = this;
+    /// <summary>Raises the reward flag of what is short, then opens the panel, so it shows that item's icon.</summary>
+    public static void OpenFor(ProgressStore store, string rewardFlag)
+    {
+        store.SetInt(rewardFlag, 1);
+        share?.ShowUnsuffienPanel();
+    }
+
+    protected override void OnStart()
+    {
+        share = this;
+        if (LiveShare is null) _instance = FindObjectOfType<ConnectionavailabiltyModified>();
+    }
 
     public void ShowUnsuffienPanel()
     {
@@ -36,5 +53,54 @@ public class UnsufficienctAmountPanel : Behaviour
         store.SetInt(ProgressKeys.Health, 0);
         store.SetInt(ProgressKeys.Gernades, 0);
         store.SetInt(ProgressKeys.Coins, 0);
+    }
+
+    /// <summary>The general button: the flag the caller raised decides what the video pays.</summary>
+    public void WatchVide()
+    {
+        if (ReadyAds() is { } ads)
+        {
+            ads.ShowSequence(RewardedSequence);
+            return;
+        }
+        if (LiveShare is { } connection)
+        {
+            connection.ShowNonetworkPanel();
+            return;
+        }
+        closeUnsuffienPanel();
+        _instance?.ShowNonetworkPanel();
+    }
+
+    public void WatchVidecoins() => WatchVideoFor(ProgressKeys.Coins);
+
+    public void WatchVide_Grenade() => WatchVideoFor(ProgressKeys.Gernades);
+
+    public void WatchVide_Health() => WatchVideoFor(ProgressKeys.Health);
+
+    private static ConnectionavailabiltyModified? LiveShare =>
+        ConnectionavailabiltyModified.share is { IsDestroyed: false } share ? share : null;
+
+    // The flag goes up before the video is asked for, so a video that completes at once still pays it.
+    private void WatchVideoFor(string rewardFlag)
+    {
+        if (ReadyAds() is { } ads)
+        {
+            Runtime.Store.SetInt(rewardFlag, 1);
+            ads.ShowSequence(RewardedSequence);
+        }
+        else
+        {
+            (LiveShare ?? _instance)?.ShowNonetworkPanel();
+        }
+    }
+
+    /// <summary>The ad manager when the device is online and a rewarded video is ready; null otherwise.</summary>
+    private AdManager? ReadyAds()
+    {
+        var ads = AdManager.Instance;
+        AdReady = ads is not null && ads.IsRewardedReady();
+        var online = (LiveShare ?? _instance)?.InternetConectionAvailable() == true;
+        return online && AdReady ? ads : null;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Combat;
 using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.player;
@@ -10,7 +11,7 @@ namespace Ridgeback.Game.player;
 /// A hit zone on one body part of an enemy: the player's hits on it are scaled by the part's multiplier
 /// (the head counts more than a limb), every other hit is passed on as it is, to the enemy's damage receiver.
 /// </summary>
-public class LocationDamage : Behaviour
+public class LocationDamage : Behaviour, IHitZone
 {
     public const string MissingAiMessage =
         "<color=red>LocationDamage:</color> NPC body part hit without reference to its main AI script component, please set reference in inspector.";

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Ridgeback.Engine.Audio;
+using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.player;
+using Ridgeback.Kit.Weapons;
 
 namespace Ridgeback.Game.weapons;
 
@@ -15,7 +17,7 @@ namespace Ridgeback.Game.weapons;
 /// "CycleWeapons", hides the gun while the player climbs and at death, and keeps the ammunition and grenade
 /// texts current. It talks to the guns by the named messages "doRetract", "doNormal", "zoom" and "pickAmmo".
 /// </summary>
-public class weaponselector : Behaviour
+public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 {
     public const float SwitchSeconds = 0.5f;
     public const float HideSeconds = 0.15f;
@@ -45,7 +47,8 @@ public class weaponselector : Behaviour
 
     protected override void OnWake()
     {
-        currentWeapon = Runtime.Store.GetInt(ProgressKeys.SlectedWeaponIndex);
+        // A stored gun the list no longer has falls back to the nearest one it does.
+        currentWeapon = Math.Clamp(Runtime.Store.GetInt(ProgressKeys.SlectedWeaponIndex), 0, Math.Max(Weapons.Count - 1, 0));
         foreach (var gun in Weapons) gun?.SetActive(false);
         grenade = StoreController.Instance?.TotalGernades ?? 0;
         canswitch = true;
@@ -116,6 +119,25 @@ public class weaponselector : Behaviour
     }
 
     public void showAIM(bool show) => AIM?.SetActive(show);
+
+    /// <summary>The grenade thrower takes one for each throw.</summary>
+    public bool TakeGrenade()
+    {
+        if (grenade <= 0) return false;
+        grenade--;
+        return true;
+    }
+
+    /// <summary>
+    /// A weapon pickup draws its gun: the selection points at it from now on, so that its ammunition, texts and
+    /// messages reach the gun the player holds, and a later switch lowers it.
+    /// </summary>
+    public void HoldPicked(int index)
+    {
+        if (index < 0 || index >= Weapons.Count) return;
+        previousWeapon = index;
+        currentWeapon = index;
+    }
 
     /// <summary>Lowers the gun shown before the switch and raises the gun at <paramref name="index"/>.</summary>
     public IEnumerator<Wait> selectWeapon(int index)
@@ -200,6 +222,19 @@ public class weaponselector : Behaviour
         if (grenadetext is null || grenade == _shownGrenades) return;
         _shownGrenades = grenade;
         grenadetext.Value = grenade.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The selected gun's reserve, or null when the list has no entry for it.</summary>
+    public int? CurrentWeaponReserve => HasAmmoEntry(currentWeapon) ? WeaponsAmmo[currentWeapon] : null;
+
+    /// <summary>The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside.</summary>
+    void ITraceContributor.AddTraceFields(TraceRecord record)
+    {
+        record.Add("weapon", currentWeapon);
+        record.Add("weaponName", Gun(currentWeapon)?.Name);
+        record.Add("clip", currentammo);
+        record.Add("reserve", CurrentWeaponReserve ?? 0);
+        record.Add("grenades", grenade);
     }
 
     private bool HasAmmoEntry(int gun) => gun >= 0 && gun < WeaponsAmmo.Count;

@@ -27,8 +27,8 @@ public sealed record SoldierTuning
     public int MinBurst { get; init; } = 3;
     public int MaxBurst { get; init; } = 6;
     public float ShotInterval { get; init; } = 0.13f;
-    public float MinBurstPause { get; init; } = 0.8f;
-    public float MaxBurstPause { get; init; } = 1.8f;
+    public float MinBurstPause { get; init; } = 1.1f;
+    public float MaxBurstPause { get; init; } = 2.4f;
 
     public float WalkSpeed { get; init; } = 1.6f;
     public float RunSpeed { get; init; } = 4.2f;

@@ -26,9 +26,13 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--offline"], o => o.Offline },
         { ["--level", "3", "--difficulty", "hard"], o => o.Level == 3 && o.Difficulty == 2 },
         { ["--difficulty", "1"], o => o.Difficulty == 1 && o.Level is null },
+        { ["--quality", "Low"], o => o.Quality == 2 },
+        { ["--quality", "1"], o => o.Quality == 1 },
         { ["--frames", "120"], o => o.Frames == 120 },
         { ["--demo", "--frames", "1"], o => o.Demo && o.Frames == 1 },
         { ["--help"], o => o.Help },
+        { ["--ad-fill", "0.25", "--ad-delay=3", "--ad-test"], o => o.AdFill == 0.25f && o.AdDelay == 3f && o.AdTest },
+        { [], o => o.AdFill == 1f && o.AdDelay is null && !o.AdTest },
         // the last of a repeated option wins
         { ["--size", "800x600", "--size", "1024x768"], o => o.Width == 1024 },
     };
@@ -65,6 +69,8 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--level", "16")]
     [InlineData("--level", "three")]
     [InlineData("--difficulty", "nightmare")]
+    [InlineData("--quality", "3")]                  // past the last level
+    [InlineData("--quality", "ultra")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "1.5")]
     [InlineData("--screenshot", "shot.jpg")]       // only PNG
@@ -72,6 +78,9 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--trace", "/no/such/folder/run.jsonl")]
     [InlineData("--script", "/no/such/script.txt")] // unreadable script
     [InlineData("--demo=yes")]                     // flags take no value
+    [InlineData("--ad-fill", "1.5")]               // a chance is 0 to 1
+    [InlineData("--ad-fill", "half")]
+    [InlineData("--ad-delay", "-1")]
     [InlineData("--data-dir")]                     // no folder
     public void Bad_options_exit_with_2_before_any_window(params string[] args)
     {

@@ -42,7 +42,7 @@ public class OnScreenButtonTests
         level.Begin();
         level.Seconds(0.6f);
         var inventory = level.Scene.FindObjectOfType<weaponselector>()!;
-        var gun = inventory.Weapons[inventory.currentWeapon]!.GetComponent<StandInGun>()!;
+        var gun = inventory.Weapons[inventory.currentWeapon]!.GetComponent<Firearm>()!;
         Assert.True(level.Press("Zoom"));
         Assert.True(gun.zooming);
         Assert.True(FPSWeaponInputController._instance!.isZoomPressed);

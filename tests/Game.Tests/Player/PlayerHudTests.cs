@@ -38,7 +38,7 @@ public class PlayerHudTests
         level.Seconds(0.6f);
         var player = level.Scene.FindObjectOfType<playercontroller>()!;
         var inventory = level.Scene.FindObjectOfType<weaponselector>()!;
-        var gun = inventory.Weapons[inventory.currentWeapon]!.GetComponent<StandInGun>()!;
+        var gun = inventory.Weapons[inventory.currentWeapon]!.GetComponent<Firearm>()!;
         var clip = gun.currentammo;
         var start = player.Transform.Position;
         var stick = CentreOf(level, "Joystick") + new Vector2(60f, 0f); // pushed right

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.Scenes;
 
@@ -63,10 +65,11 @@ public class LevelPlaceTests
     private static List<MeshRenderer> ShownRenderers(LevelHost level)
     {
         level.Begin();
-        var container = level.Flow.LevelContainer!;
-        var content = Enumerable.Range(0, container.ChildCount).Select(container.GetChild).Single(c => c.ActiveSelf);
+        var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c!.ActiveSelf)!;
         var renderers = new List<MeshRenderer>();
         content.GetComponentsInChildren(renderers);
+        // Soldiers share their meshes and are drawn instanced; they have a budget of their own.
+        renderers.RemoveAll(r => r.Owner.GetComponentInParent<EnemyAI>() is not null);
         return renderers;
     }
 

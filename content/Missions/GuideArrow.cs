@@ -1,0 +1,34 @@
+using System.Numerics;
+using Ridgeback.Engine.Animation;
+using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
+
+namespace Ridgeback.Content.Missions;
+
+/// <summary>The yellow arrow over a mission object that points the player to it: it turns and bobs so it catches the eye.</summary>
+internal static class GuideArrow
+{
+    private const float Bob = 0.35f;
+    private const float BobSpeed = 0.7f;
+
+    private static Mesh? _mesh;
+
+    public static SceneObject Place(Scene scene, SceneObject parent, MissionMaterials m, float height)
+    {
+        var arrow = scene.CreateObject($"{parent.Name} Arrow", parent);
+        arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        arrow.Add(new MeshRenderer { Mesh = _mesh ??= Build(), Material = m.Arrow, CastShadows = false });
+        arrow.Add(new Spinner { DegreesPerSecond = 90f });
+        // The limits are world heights: the arrow's own, taken once the object stands in its place.
+        var y = arrow.Transform.Position.Y;
+        arrow.Add(new SnowManMove { Lowerlimit = y - Bob, Uperlimit = y + Bob, MoveSpeed = BobSpeed });
+        return arrow;
+    }
+
+    // A shaft with a cone pointing down, flattened so it reads as an arrow from any side as it turns.
+    private static Mesh Build() => new MeshBuilder()
+        .Box(new Vector3(0f, 0.55f, 0f), new Vector3(0.22f, 0.7f, 0.08f), Color.White)
+        .Cylinder(Vector3.Zero, 0.02f, 0.45f, Color.White, null, 4, 0.4f)
+        .Build("guide arrow");
+}

@@ -1,0 +1,67 @@
+using Ridgeback.Content.Data;
+using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Scenes;
+using static Ridgeback.Content.Missions.GunPickupModel;
+
+namespace Ridgeback.Content.Missions;
+
+/// <summary>
+/// Stands a level's mission objects and lively props where its layout says, under the level's content.
+/// The one marked as the level's task object starts hidden: the objective counter shows it when its turn comes.
+/// </summary>
+internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
+{
+    public const string NewGun = "New Gun";
+    public const string UpgradedGun = "Upgraded Gun";
+    public const string RequiredGun = "Required Gun";
+    public const string RocketLauncher = "Rocket Launcher";
+    public const string RemoteBomb = "Remote Bomb";
+    public const string Documents = "Documents";
+    public const string Prisoner = "Prisoner";
+    public const string Helicopter = "Helicopter";
+    public const string ArmyTruck = "Army Truck";
+    public const string ArmyTank = "Army Tank";
+    public const string AmmunitionRoom = "Ammunition Room";
+    public const string FlickeringLamp = "Flickering Lamp";
+    public const string BombTag = "Bomb";
+
+    private readonly MissionMaterials _mm = new();
+
+    /// <summary>Builds the level's objects; returns its task object, if it has one.</summary>
+    public SceneObject? Build(LevelLayout layout, SceneObject content)
+    {
+        SceneObject? task = null;
+        foreach (var placement in layout.Objects)
+        {
+            var built = Place(placement, content);
+            if (!placement.Task) continue;
+            built.SetActive(false);
+            task = built;
+        }
+        return task;
+    }
+
+    private SceneObject Place(LevelLayout.ObjectPlacement p, SceneObject content)
+    {
+        var (at, yaw, m) = (p.LocalPosition, p.Yaw, materials);
+        switch (p.Kind)
+        {
+            case NewGun: return GunPickupModel.Place(scene, content, p.Kind, Shape.Rifle, m, _mm, at, yaw);
+            case UpgradedGun: return GunPickupModel.Place(scene, content, p.Kind, Shape.ScopedRifle, m, _mm, at, yaw);
+            case RequiredGun: return GunPickupModel.Place(scene, content, p.Kind, Shape.MachineGun, m, _mm, at, yaw);
+            case RocketLauncher: return GunPickupModel.Place(scene, content, p.Kind, Shape.Launcher, m, _mm, at, yaw);
+            case RemoteBomb:
+                var bomb = GunPickupModel.Place(scene, content, p.Kind, Shape.Bomb, m, _mm, at, yaw);
+                bomb.Tag = BombTag;
+                return bomb;
+            case Documents: return DocumentsModel.Place(scene, content, _mm, at, yaw);
+            case Prisoner: return PrisonerFigure.Place(scene, content, m, _mm, at, yaw);
+            case Helicopter: return HelicopterModel.Place(scene, content, m, _mm, at, yaw);
+            case ArmyTruck: return DestructibleTargets.Truck(scene, content, m, _mm, at, yaw);
+            case ArmyTank: return DestructibleTargets.Tank(scene, content, m, _mm, at, yaw);
+            case AmmunitionRoom: return DestructibleTargets.AmmunitionRoom(scene, content, m, _mm, at, yaw);
+            case FlickeringLamp: return Missions.FlickeringLamp.Place(scene, content, m, at, yaw);
+            default: throw new FormatException($"Level object kind \"{p.Kind}\" is unknown.");
+        }
+    }
+}

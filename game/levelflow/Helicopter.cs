@@ -1,0 +1,43 @@
+using Ridgeback.Engine.Animation;
+using Ridgeback.Engine.Audio;
+using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Scenes;
+
+namespace Ridgeback.Game.levelflow;
+
+/// <summary>The extraction helicopter: the player reaching it starts its rotors and engine and counts one task, once.</summary>
+public class Helicopter : Behaviour
+{
+    public const string PlayerTag = "Player";
+
+    private AudioSource? Heli;
+    public SceneObject? LargePropelar;
+    public SceneObject? SmallPropelar;
+    public SceneObject? PointArrow;
+    public bool playonce;
+
+    protected override void OnStart() => Heli = Owner.GetComponent<AudioSource>();
+
+    protected override void OnContactEnter(Collider other)
+    {
+        if (!other.Owner.CompareTag(PlayerTag) || playonce) return;
+        playonce = true;
+        StartHeli();
+    }
+
+    public void StartHeli()
+    {
+        PointArrow?.SetActive(false);
+        SpinRotor(LargePropelar);
+        SpinRotor(SmallPropelar);
+        Heli?.Play();
+        if (EnemyCounter._instance is not { } counter) return;
+        counter.TaskDec();
+        if (counter.TaskLeft == 0) GamePlayNotificationController._instace?.HideGamePlayNotification();
+    }
+
+    private static void SpinRotor(SceneObject? rotor)
+    {
+        if (rotor?.GetComponent<Spinner>() is { } spinner) spinner.Enabled = true;
+    }
+}

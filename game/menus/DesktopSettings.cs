@@ -1,0 +1,121 @@
+using System.Globalization;
+using Ridgeback.Engine.Audio;
+using Ridgeback.Engine.Device;
+using Ridgeback.Engine.Hosting;
+using Ridgeback.Engine.Input;
+using Ridgeback.Engine.Persistence;
+
+namespace Ridgeback.Game.menus;
+
+/// <summary>
+/// The settings a desktop player expects, kept in the progress store beside the game's own. A key never
+/// written reads as its default here, so a fresh install plays as the game was made.
+/// </summary>
+public static class DesktopSettings
+{
+    public const string MouseSensitivity = "MouseSensitivity";
+    public const string InvertY = "InvertY";
+    public const string FieldOfView = "FieldOfView";
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundVolume = "SoundVolume";
+    public const string Fullscreen = "Fullscreen";
+    public const string Vsync = "Vsync";
+    public const string FrameCap = "FrameCap";
+    /// <summary>0 aim while the button is held, 1 each press turns aiming on or off.</summary>
+    public const string AimMode = "AimMode";
+    /// <summary>0 crouch while the key is held, 1 each press crouches or stands.</summary>
+    public const string CrouchMode = "CrouchMode";
+    public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    /// <summary>0 shown after a touch and hidden after mouse or keyboard input, 1 always, 2 never.</summary>
+    public const string TouchControls = "TouchControls";
+
+    public const int Hold = 0;
+    public const int Toggle = 1;
+    public const int TouchAuto = 0;
+    public const int TouchAlways = 1;
+    public const int TouchNever = 2;
+
+    public const float MinSensitivity = 0.2f;
+    public const float MaxSensitivity = 3f;
+    public const int MinFieldOfView = 50;
+    public const int MaxFieldOfView = 100;
+
+    // What an unwritten key means, and the range a stored value is held to.
+    private static readonly Dictionary<string, (float Default, float Min, float Max)> Values = new(StringComparer.Ordinal)
+    {
+        [MouseSensitivity] = (1f, MinSensitivity, MaxSensitivity),
+        [InvertY] = (0f, 0f, 1f),
+        [FieldOfView] = (60f, MinFieldOfView, MaxFieldOfView),
+        [MusicVolume] = (0.8f, 0f, 1f),
+        [SoundVolume] = (1f, 0f, 1f),
+        [Fullscreen] = (0f, 0f, 1f),
+        [Vsync] = (1f, 0f, 1f),
+        [FrameCap] = (60f, 0f, 1000f),
+        [AimMode] = (Hold, Hold, Toggle),
+        [CrouchMode] = (Toggle, Hold, Toggle),
+        [PauseOnFocusLoss] = (1f, 0f, 1f),
+        [TouchControls] = (TouchAuto, TouchAuto, TouchNever),
+    };
+
+    /// <summary>The keys of the settings kept as whole numbers; the others are floats.</summary>
+    public static bool IsWhole(string key) => key is not (MouseSensitivity or MusicVolume or SoundVolume);
+
+    public static string KeyBinding(KeyAction action, int slot) =>
+        "Key_" + action.Id + "_" + slot.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A setting's value, its default when never written, held to its range.</summary>
+    public static float Get(ProgressStore store, string key)
+    {
+        var (fallback, min, max) = Values[key];
+        if (!store.TryGetEntry(key, out _)) return fallback;
+        var value = IsWhole(key) ? store.GetInt(key) : store.GetFloat(key);
+        return float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
+    }
+
+    public static int GetInt(ProgressStore store, string key) => (int)MathF.Round(Get(store, key));
+
+    public static void Set(ProgressStore store, string key, float value)
+    {
+        if (IsWhole(key)) store.SetInt(key, (int)MathF.Round(value));
+        else store.SetFloat(key, value);
+    }
+
+    /// <summary>The key in an action's slot: the one stored (a key's number), else the default.</summary>
+    public static Key GetKey(ProgressStore store, KeyAction action, int slot)
+    {
+        var name = KeyBinding(action, slot);
+        if (!store.TryGetEntry(name, out _)) return action.Default(slot);
+        var stored = store.GetInt(name);
+        return Enum.IsDefined(typeof(Key), stored) ? (Key)stored : action.Default(slot);
+    }
+
+    /// <summary>Puts a key on an action's slot; the key leaves any other slot that had it.</summary>
+    public static void SetKey(ProgressStore store, KeyAction action, int slot, Key key)
+    {
+        foreach (var other in KeyActions.All)
+            for (var s = 0; s < KeyAction.Slots; s++)
+                if ((other != action || s != slot) && key != Key.None && GetKey(store, other, s) == key)
+                    store.SetInt(KeyBinding(other, s), (int)Key.None);
+        store.SetInt(KeyBinding(action, slot), (int)key);
+    }
+
+    /// <summary>Hands the stored choices to the input layer, the sound and the window, whichever the host has.</summary>
+    public static void Apply(EngineRuntime runtime)
+    {
+        var store = runtime.Store;
+        if (runtime.TryGetService<InputLayer>() is { } input)
+        {
+            input.LookSensitivity = Get(store, MouseSensitivity);
+            input.InvertLook = GetInt(store, InvertY) != 0;
+            input.SetBindings(KeyActions.Bindings((action, slot) => GetKey(store, action, slot)));
+            input.SetLatched("Aim", GetInt(store, AimMode) == Toggle);
+            input.SetReleaseEdge("Crouch", GetInt(store, CrouchMode) == Hold);
+        }
+        if (runtime.TryGetService<AudioSystem>() is { } audio)
+        {
+            audio.MusicVolume = Get(store, MusicVolume);
+            audio.EffectsVolume = Get(store, SoundVolume);
+        }
+        runtime.TryGetService<IDisplaySettings>()?.Apply(GetInt(store, Fullscreen) != 0, GetInt(store, Vsync) != 0, GetInt(store, FrameCap));
+    }
+}

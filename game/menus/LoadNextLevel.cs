@@ -1,0 +1,4 @@
+namespace Ridgeback.Game.menus;
+
+/// <summary>A start-up loader kept under its own name in scenes that use it; it opens the menu scene at once.</summary>
+public class LoadNextLevel : LoadNextScene;

@@ -1,0 +1,104 @@
+using System.Globalization;
+using Ridgeback.Engine.Input;
+using Ridgeback.Engine.Persistence;
+using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.ads;
+
+namespace Ridgeback.Game.menus;
+
+/// <summary>
+/// The main menu: play, settings, store, the outside links and the exit dialog. A won level's next-level
+/// button asks, through "ShowLevels", for the menu to open straight on the level selection.
+/// </summary>
+public class MainManueController : Behaviour
+{
+    private SceneObject? NextPanel;
+    private SceneObject? CurrentPanel;
+    private SceneObject? SettingPanel;
+    public string MoreGamesURL = "";
+    public string RateUSURL = "";
+    public string PrivacyPolicyURL = "";
+    public SceneObject? StorePanel;
+    public SceneObject? Exitpanel;
+
+    /// <summary>Wires the three private panels, as the scene editor does.</summary>
+    public void SetPanels(SceneObject mainMenu, SceneObject levelSelection, SceneObject settings)
+    {
+        CurrentPanel = mainMenu;
+        NextPanel = levelSelection;
+        SettingPanel = settings;
+    }
+
+    protected override void OnStart()
+    {
+        var store = Runtime.Store;
+        if (store.GetInt(ProgressKeys.ShowLevels) == 1)
+        {
+            CurrentPanel?.SetActive(false);
+            NextPanel?.SetActive(true);
+            store.SetInt(ProgressKeys.ShowLevels, 0);
+        }
+        else if (store.GetInt(ProgressKeys.ShowLevels) == 0)
+        {
+            CurrentPanel?.SetActive(true);
+            NextPanel?.SetActive(false);
+        }
+        Log.Log("ShowLevels==" + store.GetInt(ProgressKeys.ShowLevels).ToString(CultureInfo.InvariantCulture));
+        Clock.Scale = 1f;
+    }
+
+    // Closing the window quits as Yes does.
+    protected override void OnEnable() => Runtime.Device.WindowClosing += YesExit;
+
+    protected override void OnDisable() => Runtime.Device.WindowClosing -= YesExit;
+
+    protected override void OnFrame()
+    {
+        if (Input.GetKey(Key.Escape) && IsVisible(CurrentPanel) && !IsVisible(Exitpanel)) Exitpanel?.SetActive(true);
+    }
+
+    public void PlayButtonClick()
+    {
+        Runtime.Store.SetInt(ProgressKeys.GameMode, 0);
+        CurrentPanel?.SetActive(false);
+        NextPanel?.SetActive(true);
+    }
+
+    public void MoreGamesBtnClick() => OpenOnline(MoreGamesURL);
+
+    public void RateUsBtnClick() => OpenOnline(RateUSURL);
+
+    public void PrivacyBtnClick() => OpenOnline(PrivacyPolicyURL);
+
+    public void ShareBtnClick() { }
+
+    public void SettingBtnClick() => SettingPanel?.SetActive(true);
+
+    public void StoreBtnClick() => StorePanel?.SetActive(true);
+
+    public void QuitBtnClick()
+    {
+        if (!IsVisible(Exitpanel)) Exitpanel?.SetActive(true);
+    }
+
+    public void YesExit()
+    {
+        Runtime.Device.RequestQuit();
+        Runtime.Store.SetInt(ProgressKeys.ShowLevels, 0);
+    }
+
+    public void NoExit()
+    {
+        if (IsVisible(Exitpanel)) Exitpanel!.SetActive(false);
+    }
+
+    private void OpenOnline(string link)
+    {
+        var connection = ConnectionavailabiltyModified.share;
+        if (connection is null) return;
+        if (connection.InternetConectionAvailable()) Runtime.Device.Links.Open(link);
+        else connection.ShowNonetworkPanel();
+    }
+
+    private static bool IsVisible(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy;
+}

@@ -1,0 +1,4 @@
+namespace Ridgeback.Kit.Ads;
+
+public sealed class FacebookInterstitialAd(StandInAdServer server, string placementId)
+    : FacebookFullScreenAd(server, placementId, FullScreenAdKind.Interstitial);

@@ -1,0 +1,53 @@
+namespace Ridgeback.Kit.Ads;
+
+/// <summary>One placement of the video network, kept loaded: it loads again after every show and every empty load.</summary>
+internal sealed class VelaPlacement(StandInAdServer server, FullScreenAdKind kind) : IFullScreenAdListener
+{
+    private bool _loading;
+    private Action<VelaShowResult>? _result;
+
+    public bool IsReady { get; private set; }
+
+    public void Load()
+    {
+        if (_loading || IsReady) return;
+        _loading = true;
+        server.Load(filled =>
+        {
+            _loading = false;
+            IsReady = filled;
+            if (!filled) Load();
+        });
+    }
+
+    public void Show(VelaShowOptions? options)
+    {
+        var result = options?.resultCallback;
+        if (!IsReady || !server.ShowFullScreen(kind, VelaNetwork.Name, this))
+        {
+            if (result is not null) server.Answer(() => result(VelaShowResult.Failed));
+            return;
+        }
+        IsReady = false;
+        _result = result;
+    }
+
+    void IFullScreenAdListener.OnShown() { }
+
+    void IFullScreenAdListener.OnClicked() { }
+
+    void IFullScreenAdListener.OnCompleted() { }
+
+    void IFullScreenAdListener.OnEnded(FullScreenAdOutcome outcome)
+    {
+        var result = _result;
+        _result = null;
+        Load();
+        result?.Invoke(outcome switch
+        {
+            FullScreenAdOutcome.Completed or FullScreenAdOutcome.Closed => VelaShowResult.Finished,
+            FullScreenAdOutcome.Skipped => VelaShowResult.Skipped,
+            _ => VelaShowResult.Failed,
+        });
+    }
+}

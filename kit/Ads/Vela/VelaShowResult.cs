@@ -1,0 +1,8 @@
+namespace Ridgeback.Kit.Ads;
+
+public enum VelaShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

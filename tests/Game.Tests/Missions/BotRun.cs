@@ -1,0 +1,14 @@
+using Ridgeback.Content.Bot;
+using Ridgeback.Game.Tests.LevelFlow;
+
+namespace Ridgeback.Game.Tests.Missions;
+
+/// <summary>A level scene with the bot at the controls.</summary>
+internal static class BotRun
+{
+    public static LevelBot AddBot(this LevelHost level) => level.Scene.CreateObject("Bot").Add(new LevelBot());
+
+    /// <summary>Steps until the level is won or failed, or <paramref name="maxSeconds"/> of game time pass.</summary>
+    public static bool PlayOut(this LevelHost level, float maxSeconds) =>
+        level.Host.StepUntil(() => level.Flow.LevelUpp || level.Flow.LevelFaill, maxSeconds);
+}
