@@ -4,6 +4,7 @@ using Ridgeback.Engine.Rendering;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.Scenes;
 
@@ -67,6 +68,8 @@ public class LevelPlaceTests
         var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c!.ActiveSelf)!;
         var renderers = new List<MeshRenderer>();
         content.GetComponentsInChildren(renderers);
+        // Soldiers share their meshes and are drawn instanced; they have a budget of their own.
+        renderers.RemoveAll(r => r.Owner.GetComponentInParent<EnemyAI>() is not null);
         return renderers;
     }
 
