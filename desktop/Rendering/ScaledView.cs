@@ -14,13 +14,11 @@ internal sealed class ScaledView : IDisposable
     public int Width => _target.Texture.Width;
     public int Height => _target.Texture.Height;
 
-    /// <summary>The view's size for a window and a scale: at least one pixel each way.</summary>
-    public static (int Width, int Height) SizeFor(int width, int height, float scale) =>
-        (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
-
-    /// <summary>Draws into the smaller view from here to <see cref="End"/>.</summary>
-    public void Begin(int width, int height)
+    /// <summary>Draws into a view of this share of the window's pixels each way, from here to <see cref="End"/>.</summary>
+    public void Begin(float scale)
     {
+        var width = Math.Max(1, (int)MathF.Round(Raylib.GetRenderWidth() * scale));
+        var height = Math.Max(1, (int)MathF.Round(Raylib.GetRenderHeight() * scale));
         if (_target.Id == 0 || Width != width || Height != height)
         {
             Release();
@@ -30,10 +28,10 @@ internal sealed class ScaledView : IDisposable
     }
 
     /// <summary>Back to the window, and the view stretched over it, filtered when <paramref name="smooth"/>.</summary>
-    public void End(int screenWidth, int screenHeight, bool smooth)
+    public void End(bool smooth)
     {
         Raylib.EndTextureMode();
-        GlCalls.BlitColorToWindow(_target.Id, Width, Height, screenWidth, screenHeight, smooth);
+        GlCalls.BlitColorToWindow(_target.Id, Width, Height, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), smooth);
     }
 
     public void Dispose() => Release();

@@ -63,13 +63,12 @@ public sealed class SceneRenderer : IDisposable
         else
         {
             var aspect = width / (float)Math.Max(height, 1);
-            var (viewWidth, viewHeight) = ScaledView.SizeFor(width, height, Quality.RenderScale);
-            var scaled = viewWidth != width || viewHeight != height;
-            var shadow = RenderShadows(system, width, height);
-            if (scaled) _scaledView.Begin(viewWidth, viewHeight);
+            var scaled = Quality.RenderScale < 1f;
+            var shadow = RenderShadows(system);
+            if (scaled) _scaledView.Begin(Quality.RenderScale);
             var cameras = system.CamerasByDepth();
             for (var i = 0; i < cameras.Count; i++) DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime);
-            if (scaled) _scaledView.End(width, height, Quality.SmoothUpscale);
+            if (scaled) _scaledView.End(Quality.SmoothUpscale);
         }
         _meshes.EndFrame();
     }
@@ -101,7 +100,7 @@ public sealed class SceneRenderer : IDisposable
     /// read from the next frame on with the view it was made with: only things that moved since lag,
     /// by a few frames at most. The very first map is drawn into the front and read at once.
     /// </summary>
-    private ShadowView? RenderShadows(RenderSystem system, int screenWidth, int screenHeight)
+    private ShadowView? RenderShadows(RenderSystem system)
     {
         if (_shadowMap is not { } map) return null;
         map.BeginFrame();
@@ -129,7 +128,7 @@ public sealed class SceneRenderer : IDisposable
             DrawQueue(_shadowQueue, map, shadowBox: null);
             End3D();
             Counter?.End();
-            target.End(screenWidth, screenHeight);
+            target.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         _stats.ShadowCasters = _shadowQueue.Items.Count;
         return front.View;
