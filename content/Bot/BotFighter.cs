@@ -21,11 +21,17 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private const float Closest = 6f;
     private const float HeadRadius = 0.08f;
     private const float SightRange = 80f;
+    private const float NoProgressSeconds = 6f;
+    private const float CloseInSeconds = 3f;
     // As far as the soldiers open fire from: a gun's reach beyond it buys nothing.
     private const float EnemyFireRange = 40f;
     private const int NotPlayer = Layers.All & ~(1 << PlayerRig.PlayerLayer);
 
     private readonly Dictionary<EnemyAI, (Collider? Chest, Collider? Head)> _zones = new();
+    private EnemyAI? _target;
+    private float _targetHitPoints;
+    private float _lastHurt;
+    private float _closeInUntil;
 
     public string Doing { get; private set; } = "";
 
@@ -35,7 +41,8 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         var aim = AimPoint(enemy);
         var distance = Vector3.Distance(eye.Position, aim);
         var seen = CanSee(aim);
-        if (seen && distance <= Reach(inventory.currentWeapon))
+        NoteProgress(enemy, now);
+        if (seen && distance <= Reach(inventory.currentWeapon) && now >= _closeInUntil)
         {
             Doing = $"shooting {enemy.Owner.Name}";
             hands.Walk(0f);
@@ -51,6 +58,22 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         Doing = $"closing on {enemy.Owner.Name}";
         Stand();
         walker.Towards(enemy.Transform.Position, 0f, now, dt);
+    }
+
+    // Shots that stop hurting him (cover between the gun and the body the eye sees) send the bot closer for a while.
+    private void NoteProgress(EnemyAI enemy, float now)
+    {
+        var hitPoints = enemy.Receiver?.HitPoints ?? 0f;
+        if (enemy != _target || hitPoints < _targetHitPoints)
+        {
+            _target = enemy;
+            _targetHitPoints = hitPoints;
+            _lastHurt = now;
+            return;
+        }
+        if (now - _lastHurt < NoProgressSeconds) return;
+        _closeInUntil = now + CloseInSeconds;
+        _lastHurt = now + CloseInSeconds;
     }
 
     /// <summary>Lets go of the trigger and the sights.</summary>
