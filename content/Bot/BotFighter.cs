@@ -32,6 +32,7 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private float _targetHitPoints;
     private float _lastHurt;
     private float _closeInUntil;
+    private float _standUntil;
 
     public string Doing { get; private set; } = "";
 
@@ -48,8 +49,8 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
             hands.Walk(0f);
             hands.Hold("Jump", false);
             hands.Hold("Aim", true);
-            // Low, the soldiers' shots at the chest go over more often.
-            hands.Crouch(scene, true);
+            // Low, the soldiers' shots at the chest go over more often; but low cover may then stop the bot's own.
+            hands.Crouch(scene, now >= _standUntil);
             var error = hands.LookAt(eye.Position, aim, dt);
             var cone = MathF.Max(0.4f, MathF.Atan2(Group, distance) * 180f / MathF.PI);
             hands.Hold("Fire1", MathF.Abs(error.X) < cone && MathF.Abs(error.Y) < cone);
@@ -72,7 +73,9 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
             return;
         }
         if (now - _lastHurt < NoProgressSeconds) return;
-        _closeInUntil = now + CloseInSeconds;
+        // First stand up to shoot over what is in the way, then, if that does not help either, go closer.
+        if (now >= _standUntil + NoProgressSeconds) _standUntil = now + NoProgressSeconds;
+        else _closeInUntil = now + CloseInSeconds;
         _lastHurt = now + CloseInSeconds;
     }
 

@@ -33,7 +33,8 @@ public class BotTests
 
     /// <summary>
     /// What a player reaching this level has: the guns the pickups of the levels before it gave (on medium and hard,
-    /// those of the easy tier too) and the first visit's gift of grenades and health packs.
+    /// those of the easy tier too), the first visit's gift of grenades and, past the easy tier, a few health packs
+    /// bought with the coins of the levels won.
     /// </summary>
     private static void Arrive(ProgressStore store, int levelNumber, int difficulty)
     {
@@ -45,7 +46,7 @@ public class BotTests
         }
         store.SetInt(ProgressKeys.Weapon(0), 1);
         store.SetInt(ProgressKeys.PlayerLevel1Once, 1);
-        store.SetInt(ProgressKeys.HealthBoxes, 2);
+        store.SetInt(ProgressKeys.HealthBoxes, difficulty == 0 ? 2 : 5);
         store.SetInt(ProgressKeys.TotalGernades, 2);
     }
 }
