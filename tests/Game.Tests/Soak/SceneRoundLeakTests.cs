@@ -17,7 +17,7 @@ public class SceneRoundLeakTests
     {
         using var host = new HeadlessHost(GameScenes.Register);
         host.LoadScene(SceneManager.StartupScene);
-        host.Step(2);
+        Assert.True(host.StepUntil(() => host.Scene.BuildIndex == SceneManager.MenuScene, 1f));
         // A look at the armoury before the first mission: its store stays the one published until the next look.
         Assert.True(Press(host, "Weapons"));
         Assert.True(Press(host, "Back"));
