@@ -65,7 +65,7 @@ public class LevelPlaceTests
     private static List<MeshRenderer> ShownRenderers(LevelHost level)
     {
         level.Begin();
-        var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c!.ActiveSelf)!;
+        var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c is { ActiveSelf: true })!;
         var renderers = new List<MeshRenderer>();
         content.GetComponentsInChildren(renderers);
         // Soldiers share their meshes and are drawn instanced; they and the mission's forces have budgets of their own.
