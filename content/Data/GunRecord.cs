@@ -87,7 +87,5 @@ public sealed record GunRecord
     /// <summary>The projectile bursts where it strikes (a rocket).</summary>
     public bool Explosive { get; init; }
 
-    public int RoundsPerMinute => (int)MathF.Round(60f / FireInterval);
-
     internal GunShot? Shot { get; init; }
 }

@@ -70,6 +70,8 @@ public sealed class PlayerHud
 
     public void BuildControls(SceneObject play)
     {
+        // Under every control, so they all stay over the view through a scope.
+        ScopeOverlay.Build(_ui, play, _rig);
         BuildStick(play);
         BuildHealth(play);
         BuildWeaponControls(play);
@@ -131,7 +133,6 @@ public sealed class PlayerHud
         Hold("Aim", play, new Vector2(985f, 620f), 96f, "AIM", "Aim");
         Tap("Zoom", play, At(BottomRight, new Vector2(870f, 640f), 80f), "ZOOM", _buttons.ZoomPressed);
         Hold("Switch Weapon", play, new Vector2(1168f, 250f), 72f, "SWAP", "CycleWeapons");
-        ScopeOverlay.Build(_ui, play, _rig);
     }
 
     private void BuildMovementButtons(SceneObject play)
