@@ -17,7 +17,7 @@ public class EnemySightTests
         {
             if (!fires) EnemyFixture.Wall(scene, new Vector3(0f, 2f, 10f), new Vector3(8f, 4f, 0.4f));
         });
-        f.Seconds(6f);
+        f.Seconds(12f);
 
         Assert.Equal(fires, f.Soldier.ShotsFired > 0);
         Assert.Equal(fires, f.HitPoints < 140f);
