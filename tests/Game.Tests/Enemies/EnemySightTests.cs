@@ -37,6 +37,22 @@ public class EnemySightTests
     }
 
     [Fact]
+    public void An_explosion_within_earshot_brings_a_soldier_that_could_not_see_it()
+    {
+        using var f = EnemyFixture.Start([new EnemyFixture.Placement(Ahead, Yaw: 0f)], scene =>
+            scene.CreateObject("Enemy Registry").Add(new EnemyRegistry()));
+        f.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies.Add(f.Soldier);
+
+        var blast = f.Scene.CreateObject("Blast");
+        blast.Transform.Position = new Vector3(10f, 0f, 0f);
+        blast.Add(new LoudNoise { Range = 50f });
+        f.Player.Step();
+
+        Assert.Equal(SoldierState.Hunt, f.Soldier.State);
+        Assert.Equal(blast.Transform.Position, f.Soldier.LastKnownPosition);
+    }
+
+    [Fact]
     public void The_aim_steadies_while_the_soldier_keeps_the_player_in_sight()
     {
         using var f = EnemyFixture.Start(new EnemyFixture.Placement(Ahead));
