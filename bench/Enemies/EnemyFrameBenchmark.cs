@@ -46,7 +46,7 @@ public class EnemyFrameBenchmark
         var scene = _host.Scene;
         var rosters = new List<LevelRoster>();
         scene.FindObjectsOfType(rosters, includeInactive: true);
-        var roster = rosters.Single(r => r.Owner.Name == "Level 3");
+        var roster = rosters.Single(r => r.Owner.Name == "Level 3 Forces");
         if (Soldiers == 0)
             foreach (var enemy in roster.Enemies) enemy.Owner.SetActive(false);
         else
