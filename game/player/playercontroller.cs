@@ -331,6 +331,8 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
     // reuse: the player's trace fields.
     private readonly List<KeyValuePair<string, double>> _traceFields = new();
 
+    public bool IsDown => PlayerIsdead || hitpoints <= 0f;
+
     public void Damage(float damage)
     {
         recoilCamera?.SendMessage("dorecoil", damage / 30f);

@@ -7,4 +7,7 @@ namespace Ridgeback.Kit.Combat;
 public interface IDamageable
 {
     void Damage(float damage);
+
+    /// <summary>Out of the fight for good: a body is no target.</summary>
+    bool IsDown { get; }
 }

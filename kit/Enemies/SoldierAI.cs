@@ -42,6 +42,7 @@ public sealed class SoldierAI : EnemyAI
     private NavigationSystem? _navigation;
     private HitFeedback? _feedback;
     private Transform? _player;
+    private IDamageable? _playerBody;
     private Vector3 _postPosition;
     private Quaternion _postRotation;
     private float _senseLeft;
@@ -93,7 +94,9 @@ public sealed class SoldierAI : EnemyAI
         _physics = Scene.GetSystem<PhysicsSystem>();
         _navigation = Scene.GetSystem<NavigationSystem>();
         _feedback = FindObjectOfType<HitFeedback>();
-        _player = Scene.FindWithTag(EnemyAttack.PlayerTag)?.Transform;
+        var player = Scene.FindWithTag(EnemyAttack.PlayerTag);
+        _player = player?.Transform;
+        _playerBody = player?.GetComponent<IDamageable>();
         _postPosition = Transform.Position;
         _postRotation = Transform.Rotation;
         _lastPosition = _postPosition;
@@ -146,7 +149,7 @@ public sealed class SoldierAI : EnemyAI
 
     private void Sense()
     {
-        CanSeePlayer = _player is not null && Sees(PlayerChest);
+        CanSeePlayer = _player is not null && _playerBody is not { IsDown: true } && Sees(PlayerChest);
         if (CanSeePlayer)
         {
             LastKnownPosition = _player!.Position;

@@ -25,6 +25,21 @@ public class EnemySightTests
     }
 
     [Fact]
+    public void A_soldier_stops_shooting_once_the_player_is_down()
+    {
+        using var f = EnemyFixture.Start(new EnemyFixture.Placement(Ahead));
+        Assert.True(f.StepUntil(() => f.Soldier.ShotsFired > 0, 12f), "the soldier never fired");
+        f.Player.Player.hitpoints = 0f;
+        f.Seconds(1f);
+        var shots = f.Soldier.ShotsFired;
+
+        f.Seconds(6f);
+
+        Assert.Equal(shots, f.Soldier.ShotsFired);
+        Assert.False(f.Soldier.CanSeePlayer);
+    }
+
+    [Fact]
     public void A_soldier_facing_away_does_not_see_the_player_until_it_hears_a_shot()
     {
         using var f = EnemyFixture.Start(new EnemyFixture.Placement(Ahead, Yaw: 0f));
