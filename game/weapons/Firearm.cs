@@ -158,6 +158,12 @@ public abstract class Firearm : Behaviour
         if (inventory?.CurrentWeaponReserve is { } reserve) ammo = reserve;
         inventory?.showAIM(false);
         myanimation?.Stop();
+        // Raised again while its reload still runs, the gun stays in the reload: no aim, no ready clip.
+        if (isreloading)
+        {
+            reload();
+            return;
+        }
         PlayOnce(myAudioSource, readySound);
         Play(readyAnim);
         canaim = true;

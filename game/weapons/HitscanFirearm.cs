@@ -11,7 +11,6 @@ namespace Ridgeback.Game.weapons;
 /// </summary>
 public abstract class HitscanFirearm : Firearm
 {
-    public int ammoToReload = 20;
     public int projectilecount = 1;
     public float inaccuracy = 0.02f;
     public float spreadNormal = 0.08f;
@@ -19,7 +18,6 @@ public abstract class HitscanFirearm : Firearm
     public float force = 500f;
     public float damage = 50f;
     public float range = 100f;
-    public float smoothdamping = 2f;
     public SceneObject? shell;
     public SceneObject? shellPos;
     public float shellejectdelay;

@@ -15,6 +15,8 @@ public class Thumper : HitscanFirearm
 {
     public AudioClip? reloadSound;
     public AudioClip? reload2Sound;
+    public int ammoToReload = 20;
+    public float smoothdamping = 2f;
     public AnimationClip? reloadAnim;
     public AnimationClip? reload2Anim;
     public SceneObject? muzzleLeft;
