@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
-using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
@@ -25,7 +24,6 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private const float CloseInSeconds = 3f;
     // As far as the soldiers open fire from: a gun's reach beyond it buys nothing.
     private const float EnemyFireRange = 40f;
-    private const int NotPlayer = Layers.All & ~(1 << PlayerRig.PlayerLayer);
 
     private readonly Dictionary<EnemyAI, (Collider? Chest, Collider? Head)> _zones = new();
     private EnemyAI? _target;
@@ -156,13 +154,6 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private static Collider? Zone(List<LocationDamage> parts, string name) =>
         parts.FirstOrDefault(z => z.Owner.Name == name)?.Owner.GetComponent<Collider>();
 
-    private bool CanSee(Vector3 point)
-    {
-        var from = eye.Position;
-        var to = point - from;
-        var distance = to.Length();
-        var physics = scene.GetSystem<PhysicsSystem>();
-        if (!physics.Raycast(from, to / distance, distance, NotPlayer, out var hit)) return true;
-        return hit.Collider?.Owner.Layer == DamageReceiver.EnemyLayer;
-    }
+    private bool CanSee(Vector3 point) =>
+        BotSight.FirstInTheWay(scene, eye.Position, point) is not { } blocker || blocker.Layer == DamageReceiver.EnemyLayer;
 }
