@@ -1,83 +1,63 @@
 using System.Diagnostics;
-using Ridgeback.Desktop.Cli;
-using Ridgeback.Desktop.Hosting;
-using Ridgeback.Engine.UI;
 
 namespace Ridgeback.Bench.Frames;
 
 /// <summary>
-/// Whole frames of the demo scene at 1280×720 with shadows, vsync off: engine step, culling, shadow
-/// pass, cameras, particles, the play screen's UI and presenting. Then the same meshes drawn by a bare
-/// raylib loop with one DrawModel call each, for comparison. With "level N" it times level N instead,
-/// from its spawn once the briefing is confirmed.
+/// Whole frames at 1280×720, vsync off, of the demo (or of level N from its spawn, once the briefing is
+/// confirmed) at each quality level: engine step, culling, shadow pass, cameras, particles, the play
+/// screen's UI and presenting, against a bare raylib loop drawing the demo's meshes one DrawModel
+/// call each. It runs twice, each time in a process of its own: with the software GL's full thread
+/// count and with LP_NUM_THREADS=4, as on a 4-core laptop without a GPU driver.
 /// </summary>
 public static class WholeFrameBenchmark
 {
-    private const int WarmUpFrames = 60;
+    private const string GlThreads = "LP_NUM_THREADS";
+    private const string SmallMachineThreads = "4";
 
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
-        var at = Array.IndexOf(args, "level");
-        if (at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out var level))
+        var arguments = FrameBenchArguments.Parse(args);
+        if (arguments.OneProcess)
         {
-            Console.WriteLine(RunHost(new DesktopOptions { Level = level, Difficulty = 0, Frames = frames }, frames, $"level {level}"));
+            FrameRace.Run(arguments);
             return 0;
         }
-        var ours = RunHost(new DesktopOptions { Demo = true, Frames = frames }, frames, "renderer (demo, shadows)");
-        var bare = BareRaylibLoop.Run(frames, WarmUpFrames);
-        Console.WriteLine();
-        Console.WriteLine(ours);
-        Console.WriteLine(bare);
-        Console.WriteLine($"{"ratio (ours / bare)",-28} median {ours.Median / bare.Median,6:F2}x   p99 {ours.P99 / bare.P99,6:F2}x");
+        var full = RunProcess(arguments, null);
+        var small = RunProcess(arguments, SmallMachineThreads);
+        if (full is null || small is null) return 1;
+        RaceReport.Print(Console.Out, arguments.Scene, $"all {Environment.ProcessorCount} GL threads", full, $"{GlThreads}={SmallMachineThreads}", small);
         return 0;
     }
 
-    private static FrameTimes RunHost(DesktopOptions options, int frames, string name)
+    /// <summary>This benchmark again, in one process at the given GL thread count (null: the GL's own); null if it failed.</summary>
+    private static List<RaceLine>? RunProcess(FrameBenchArguments arguments, string? threads)
     {
-        var data = Directory.CreateTempSubdirectory("ridgeback-bench").FullName;
-        var host = new DesktopHost(options with { DataDir = data });
-        try
-        {
-            return RunFrames(host, frames, name);
-        }
-        finally
-        {
-            host.Dispose();
-            Directory.Delete(data, recursive: true);
-        }
-    }
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Under "dotnet bench.dll" the process is dotnet itself and the assembly comes first.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(WholeFrameBenchmark).Assembly.Location);
+        start.ArgumentList.Add("frames");
+        foreach (var a in (arguments with { OneProcess = true }).ToArgs()) start.ArgumentList.Add(a);
+        if (threads is null) start.Environment.Remove(GlThreads);
+        else start.Environment[GlThreads] = threads;
 
-    private static FrameTimes RunFrames(DesktopHost host, int frames, string name)
-    {
-        // Opening adds the desktop services, as in the game: input, the UI renderer, sound.
-        host.Open();
-        host.Start();
-        if (host.Options.Level is not null) ConfirmBriefing(host);
-        for (var i = 0; i < WarmUpFrames; i++) host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
-        var times = new double[frames];
-        var watch = new Stopwatch();
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-        for (var i = 0; i < frames; i++)
+        var label = threads is null ? "all GL threads" : $"{GlThreads}={threads}";
+        Console.WriteLine($"-- {arguments.Scene}, {label}");
+        using var process = Process.Start(start)!;
+        // ALSA complains at length when there is no sound card; the game says so in one line of its own.
+        process.ErrorDataReceived += (_, e) =>
         {
-            watch.Restart();
-            host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
-            times[i] = watch.Elapsed.TotalMilliseconds;
-        }
-        var s = host.Renderer.LastFrame;
-        Console.WriteLine($"{name}: {s.VisibleItems} visible items, {s.DrawCalls} draw calls ({s.InstancedDrawCalls} instanced), {s.Triangles} triangles, {s.ShadowCasters} shadow casters, {s.Particles} particles, {host.Services.Count} desktop services");
-        cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        return new FrameTimes(name, times, cpu.TotalMilliseconds / frames);
-    }
-
-    /// <summary>Runs frames until the typed briefing offers its OK button, and presses it.</summary>
-    private static void ConfirmBriefing(DesktopHost host)
-    {
-        for (var i = 0; i < 3000; i++)
+            if (e.Data is { } text && !text.StartsWith("ALSA lib", StringComparison.Ordinal)) Console.Error.WriteLine(text);
+        };
+        process.BeginErrorReadLine();
+        var lines = new List<RaceLine>();
+        while (process.StandardOutput.ReadLine() is { } line)
         {
-            host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
-            if (host.Runtime.CurrentScene?.TryGetSystem<UiSystem>()?.Press("OK") == true) return;
+            if (RaceLine.TryParse(line) is { } parsed) lines.Add(parsed);
+            else Console.WriteLine(line);
         }
-        throw new InvalidOperationException("The level's briefing never offered OK.");
+        process.WaitForExit();
+        if (process.ExitCode == 0) return lines;
+        Console.Error.WriteLine($"The run with {label} failed (exit code {process.ExitCode}).");
+        return null;
     }
 }

@@ -26,11 +26,12 @@ internal sealed class KeysPageBuilder(UiFactory ui, Scene scene)
                 var place = UiRect.Anchored(new Vector2(1f, 0.5f), new Vector2(slot == 0 ? -140f : 0f, 0f), new Vector2(132f, 46f));
                 var binding = row.Add(new KeyBindingButton { Action = action, Slot = slot });
                 var button = ui.Button(action.Id + " Key " + (slot + 1), row, place, "", binding.Click, face: HudStyle.Glass, size: HudStyle.Small);
-                binding.Caption = button.Owner.GetComponentInChildren<Text>();
+                binding.Caption = button.Owner.GetComponentInChildren<Text>(includeInactive: true);
             }
         }
-        ui.Label("Keys Note", page, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, 6f), new Vector2(900f, 28f), new Vector2(0.5f, 1f)),
-            "Mouse: look, left button fires, right button aims, the wheel changes weapon. Escape pauses.",
-            HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f));
+        var note = scene.CreateObject("Keys Note", page);
+        note.Add(SettingRows.At(1, actions.Count - perColumn, 2));
+        ui.Label("Label", note, UiRect.Stretch(), "Mouse: look, left button fires, right aims, the wheel changes weapon. Escape pauses.",
+            HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f), TextAlignment.Left);
     }
 }

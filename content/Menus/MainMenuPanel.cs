@@ -22,7 +22,7 @@ internal static class MainMenuPanel
         ui.Label("Tagline", panel, UiRect.Anchored(Vector2.Zero, new Vector2(ColumnX + 6f, 172f), new Vector2(700f, 36f)),
             "FIFTEEN MISSIONS. ONE COMMANDO.", HudStyle.Heading, HudStyle.Amber, TextAlignment.Left, shadow: true);
 
-        var column = ui.Panel("Menu Column", panel, UiRect.Anchored(Vector2.Zero, new Vector2(ColumnX - 24f, 236f), new Vector2(392f, 352f)),
+        var column = ui.Panel("Menu Column", panel, UiRect.Anchored(Vector2.Zero, new Vector2(ColumnX - 24f, 222f), new Vector2(392f, 352f)),
             HudStyle.Card, outline: HudStyle.CardEdge);
         var play = ui.Button("Play", column, Row(0, 84f), "PLAY", menu.PlayButtonClick, size: HudStyle.Title);
         ui.Button("Settings", column, Row(1), "SETTINGS", menu.SettingBtnClick, face: HudStyle.Glass);
@@ -37,8 +37,9 @@ internal static class MainMenuPanel
             ("Privacy", "PRIVACY", menu.PrivacyBtnClick),
             ("Share", "SHARE", menu.ShareBtnClick),
         ];
+        // The links sit above the strip where banners show.
         for (var i = 0; i < links.Length; i++)
-            ui.Button(links[i].Name, panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(ColumnX - 24f + i * 184f, -36f), new Vector2(172f, 50f)),
+            ui.Button(links[i].Name, panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(ColumnX - 24f + i * 184f, -84f), new Vector2(172f, 50f)),
                 links[i].Caption, links[i].Click, face: HudStyle.Glass, size: HudStyle.Small);
         ui.Button("Quit", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 54f)),
             "QUIT", menu.QuitBtnClick, face: HudStyle.Glass, size: HudStyle.Body);

@@ -8,7 +8,7 @@ namespace Ridgeback.Content.Menus;
 
 /// <summary>
 /// A forward camp under the ridge, right of the menu column: a watchtower, tents, a truck wreck, sandbags,
-/// crates and barrels, two sentries and a few trees, merged into a handful of meshes.
+/// crates and barrels, sentries and a few trees, merged into a handful of meshes; the view drifts slowly over it.
 /// </summary>
 internal static class MenuCamp
 {
@@ -35,7 +35,7 @@ internal static class MenuCamp
         StaticPiece.Place(scene, camp, "Barrel", barrel, m.BarrelOlive, new Vector3(7.5f, 0f, 16.5f), 0f);
         StaticPiece.Place(scene, camp, "Barrel 2", barrel, m.BarrelRed, new Vector3(8.3f, 0f, 17.2f), 0f);
 
-        (Vector3 At, float Yaw)[] sentries = [(new Vector3(7.2f, 0f, 24f), 200f), (new Vector3(12f, 0f, 27f), 150f)];
+        (Vector3 At, float Yaw)[] sentries = [(new Vector3(10.5f, 0f, 19f), 215f), (new Vector3(13.2f, 0f, 23f), 160f), (new Vector3(19.6f, 6.1f, 46f), 200f)];
         var soldier = new SoldierModel(m);
         foreach (var (at, yaw) in sentries)
         {
@@ -54,5 +54,6 @@ internal static class MenuCamp
             StaticPiece.Place(scene, camp, "Tree Crown", crown, m.Leaves, at, at.X * 7f, 1.4f);
         }
         batch.Combine();
+        scene.Find("Main Camera")?.Add(new CameraDrift());
     }
 }

@@ -2,6 +2,7 @@ using Ridgeback.Content.Audio;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.menus;
 
 namespace Ridgeback.Content.Menus;
@@ -29,5 +30,13 @@ public static class SceneSettings
         root.Add(new ButtonClickSounds { Settings = settings });
         root.Add(new DesktopSettingsApplier { WorldCamera = worldCamera });
         return settings;
+    }
+
+    /// <summary>The level's: its music and field of view, the pause when the window loses the focus, and the touch controls' choice.</summary>
+    public static void BuildLevel(Scene scene, AudioClip levelMusic, Camera worldCamera, GamePlayUIController flow, List<SceneObject> touchControls)
+    {
+        var root = Build(scene, menuMusic: null, levelMusic, worldCamera).Owner;
+        root.Add(new FocusPause { Flow = flow });
+        root.Add(new TouchControlsVisibility { Controls = touchControls });
     }
 }

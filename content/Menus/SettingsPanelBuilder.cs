@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -13,8 +14,8 @@ namespace Ridgeback.Content.Menus;
 /// </summary>
 internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
 {
-    public static readonly string[] OnOff = ["On", "Off"];
-    public static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
+    private static readonly string[] OnOff = ["On", "Off"];
+    private static readonly string[] Difficulties = ["Easy", "Medium", "Hard"];
 
     private static readonly Vector2 CardSize = new(1040f, 620f);
     private readonly SettingRows _rows = new(ui, scene);
@@ -47,23 +48,31 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         var keys = ui.Group("Keys Page", pages, UiRect.Stretch(), active: false);
         new KeysPageBuilder(ui, scene).Build(keys);
 
-        SceneObject[] all = [general, controls, keys];
-        Tab(card, "General", "GAME", 0, general, all);
-        Tab(card, "Controls", "DESKTOP", 1, controls, all);
-        Tab(card, "Keys", "KEYS", 2, keys, all);
+        (string Name, string Caption, SceneObject Page)[] tabs = [("General", "GAME", general), ("Controls", "DESKTOP", controls), ("Keys", "KEYS", keys)];
+        var faces = new Image[tabs.Length];
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var shown = tabs[i].Page;
+            var place = UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-40f - (tabs.Length - 1 - i) * 168f, 30f), new Vector2(156f, 50f));
+            faces[i] = ui.Button(tabs[i].Name, card, place, tabs[i].Caption, () => ShowPage(shown, tabs, faces), face: HudStyle.Glass,
+                size: HudStyle.Body).Owner.GetComponent<Image>()!;
+        }
+        ShowPage(general, tabs, faces);
         var back = ui.Button("Back", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(240f, 60f), new Vector2(0.5f, 1f)),
             "BACK", settings.BackBtn);
         panel.Add(new PanelKeys { DefaultButton = back });
+        AdTestPanel.AddTo(ui, scene, canvas, card);
         panel.SetActive(false);
         return settings;
     }
 
-    private void Tab(SceneObject card, string name, string caption, int index, SceneObject page, SceneObject[] pages)
+    /// <summary>Shows one page and marks its tab.</summary>
+    private static void ShowPage(SceneObject page, (string Name, string Caption, SceneObject Page)[] tabs, Image[] faces)
     {
-        ui.Button(name, card, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-40f - (2 - index) * 168f, 30f), new Vector2(156f, 50f)),
-            caption, () =>
-            {
-                foreach (var other in pages) other.SetActive(other == page);
-            }, face: HudStyle.Glass, size: HudStyle.Body);
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            tabs[i].Page.SetActive(tabs[i].Page == page);
+            faces[i].Color = tabs[i].Page == page ? HudStyle.CardEdge.WithAlpha(0.35f) : HudStyle.Glass;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Areas;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
@@ -6,6 +7,7 @@ using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Menus;
 using Ridgeback.Content.Missions;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -15,7 +17,7 @@ namespace Ridgeback.Content.Scenes;
 
 /// <summary>
 /// The one level scene every level of every difficulty is played in: the rule scripts, the player,
-/// the HUD and the fifteen level contents, of which the stored level number shows one.
+/// the HUD and the content of the level the stored level number names.
 /// </summary>
 public sealed class LevelScene : ISceneBuilder
 {
@@ -33,6 +35,7 @@ public sealed class LevelScene : ISceneBuilder
     {
         var layouts = LevelLayout.LoadAll();
         var systems = new LevelSystems(scene, MissionTexts.Load(), layouts);
+        scene.CreateObject("Banner Free Play").Add(new BannerFreePlay());
         Daylight.Apply(scene);
         var materials = new SceneryMaterials();
         yield return 0.1f;
@@ -41,7 +44,6 @@ public sealed class LevelScene : ISceneBuilder
         templates.SetActive(false);
         var rig = PlayerRig.Build(scene, PlayerStartPosition, templates);
         systems.Layout.Player = rig.Player;
-        SceneSettings.Build(scene, menuMusic: null, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>());
 
         // The level's place shows from the start, under the briefing; its enemies and mission objects wait for OK.
         var container = scene.CreateObject("Level Container");
@@ -54,6 +56,8 @@ public sealed class LevelScene : ISceneBuilder
         var forces = new SceneObject?[layouts.Count];
         var positions = new SceneObject?[layouts.Count];
         var tasks = new SceneObject?[layouts.Count];
+        // Only the stored level's place is built: the others would never show and cost most of the load.
+        var played = scene.Runtime.Store.GetInt(ProgressKeys.LevelNumber);
         for (var i = 0; i < layouts.Count; i++)
         {
             var layout = layouts[i];
@@ -61,6 +65,7 @@ public sealed class LevelScene : ISceneBuilder
             spawn.Transform.Position = layout.Spawn.WorldPosition;
             spawn.Transform.EulerAngles = new Vector3(0f, layout.Spawn.Yaw, 0f);
             positions[i] = spawn;
+            if (layout.Level != played) continue;
 
             var content = scene.CreateObject($"Level {layout.Level}", places);
             content.Transform.Position = layout.OriginPosition;
@@ -73,7 +78,7 @@ public sealed class LevelScene : ISceneBuilder
             forces[i] = levelForces;
             tasks[i] = missions.Build(layout, levelForces);
             batch.Combine();
-            yield return 0.1f + 0.7f * (i + 1) / layouts.Count;
+            yield return 0.8f;
         }
         container.Add(new LevelForces { Forces = forces });
         systems.Layout.PlayerPositions = positions;
@@ -86,6 +91,7 @@ public sealed class LevelScene : ISceneBuilder
         var playerHud = new PlayerHud(scene, rig, systems.Flow);
         new LevelHud(scene, systems, playerHud).Build();
         new CombatHud(scene, rig).Build(systems.Flow.GamePlayPanel!);
+        SceneSettings.BuildLevel(scene, GameSounds.LevelMusic, rig.MainCamera.GetComponent<Camera>()!, systems.Flow, playerHud.TouchControls);
         BuildFallOut(scene, playerHud.FadeOut);
         yield return 1f;
     }

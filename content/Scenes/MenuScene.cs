@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ridgeback.Content.Ads;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Menus;
@@ -5,6 +7,7 @@ using Ridgeback.Content.Scenery;
 using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
 using Ridgeback.Game.menus;
 
@@ -37,22 +40,21 @@ public sealed class MenuScene : ISceneBuilder
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Menu Canvas");
-        SceneObject? weaponStore = null;
-        SceneObject? mainMenu = null;
-        mainMenu = MainMenuPanel.Build(ui, canvas, menu, () =>
-        {
-            // The weapon store fills the screen with its stand; the menu comes back on Back or Equip.
-            mainMenu?.SetActive(false);
-            weaponStore?.SetActive(true);
-        });
-        var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, LevelHeading.NamesOf(LevelLayout.LoadAll()));
+        StoreScreens? stores = null;
+        var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => stores?.Weapons.Owner.SetActive(true));
+        PromotionTile.Build(ui, mainMenu);
+        var names = LevelHeading.NamesOf(LevelLayout.LoadAll());
+        var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, names);
         var settings = new SettingsPanelBuilder(ui, scene).Build(canvas, mainMenu);
         menu.SetPanels(mainMenu, levels.Owner, settings.Owner);
-        var stores = StoreScreens.Build(scene, canvas, mainMenu, mainMenu);
+        stores = StoreScreens.Build(scene, canvas, mainMenu, levels.Owner);
         menu.StorePanel = stores.Supplies.Owner;
-        weaponStore = stores.Weapons.Owner;
         menu.Exitpanel = ExitDialog.Build(ui, canvas, menu);
         levels.nextPanel = LoadingPanel.Build(ui, canvas, "Loading Panel", SceneManager.LevelScene, "DEPLOYING");
+        // The chosen mission by number and name; it is stored before the panel shows.
+        var heading = ui.Label("Level Heading", levels.nextPanel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(800f, 36f)),
+            "", HudStyle.Heading, HudStyle.Sand);
+        heading.Owner.Add(new LevelHeading { Label = heading, Names = names });
         NoNetworkPanel.Build(ui, canvas, connection);
         yield return 1f;
     }

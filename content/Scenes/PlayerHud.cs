@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
+using Ridgeback.Content.Weapons;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
@@ -34,6 +35,9 @@ public sealed class PlayerHud
     private FPSWeaponInputController _buttons = null!;
     private PlayerHealthManager _health = null!;
 
+    /// <summary>The on-screen touch controls, which the player may hide.</summary>
+    public List<SceneObject> TouchControls { get; } = new();
+
     public PlayerHud(Scene scene, PlayerRig rig, GamePlayUIController flow)
     {
         _ui = new UiFactory(scene);
@@ -66,6 +70,8 @@ public sealed class PlayerHud
 
     public void BuildControls(SceneObject play)
     {
+        // Under every control, so they all stay over the view through a scope.
+        ScopeOverlay.Build(_ui, play, _rig);
         BuildStick(play);
         BuildHealth(play);
         BuildWeaponControls(play);
@@ -92,6 +98,7 @@ public sealed class PlayerHud
     private void BuildStick(SceneObject play)
     {
         var stick = _ui.Group("Joystick", play, At(BottomLeft, new Vector2(170f, 570f), new Vector2(220f, 220f)));
+        TouchControls.Add(stick);
         stick.Add(new Image { Color = HudStyle.Glass, CornerRadius = 110f, OutlineWidth = 2f, OutlineColor = ControlEdge });
         var handle = _ui.Panel("Handle", stick, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(96f, 96f)), HudStyle.Sand.WithAlpha(0.55f), radius: 48f);
         handle.GetComponent<Image>()!.RaycastTarget = false;
@@ -123,6 +130,13 @@ public sealed class PlayerHud
         _rig.Inventory.grenadetext = Badge("Grenade Count", grenade.Owner, "0");
         Hold("Melee", aim, new Vector2(1168f, 340f), 80f, "MELEE", "Melee");
 
+        var kit = _ui.Panel("Kit Panel", play, At(TopRight, new Vector2(1156f, 178f), new Vector2(200f, 32f)), HudStyle.Glass);
+        kit.Add(new KitReadout
+        {
+            Grenades = _rig.Inventory.grenadetext, Packs = _health.RemainingHealthPacketsTxt,
+            Label = _ui.Label("Kit Text", kit, UiRect.Stretch(), "", 13f, HudStyle.Sand, bold: true),
+        });
+
         Hold("Aim", play, new Vector2(985f, 620f), 96f, "AIM", "Aim");
         Tap("Zoom", play, At(BottomRight, new Vector2(870f, 640f), 80f), "ZOOM", _buttons.ZoomPressed);
         Hold("Switch Weapon", play, new Vector2(1168f, 250f), 72f, "SWAP", "CycleWeapons");
@@ -153,6 +167,7 @@ public sealed class PlayerHud
     {
         var obj = _ui.Group(name, parent, place);
         obj.Add(new Image { Color = HudStyle.Glass, CornerRadius = place.Size.X * 0.5f, OutlineWidth = 2f, OutlineColor = ControlEdge });
+        TouchControls.Add(obj);
         _ui.Label("Caption", obj, UiRect.Stretch(), caption, font, bold: true, shadow: true);
         return obj;
     }

@@ -25,9 +25,9 @@ internal sealed class GunClips(GunPoser poser, float kick)
         poser.Part(GunModel.Bolt, new Vector3(0f, 0f, -0.07f * b), new Vector3(0f, 0f, -70f * b));
     });
 
-    public AnimationClip Ready(float length) => new("ready", length, (_, t) => Lowered(1f - Smooth(t)));
+    public AnimationClip Ready(float length) => new("ready", length, (_, t) => Lowered(1f - Easing.Smooth(t)));
 
-    public AnimationClip Hide(float length) => new("hide", length, (_, t) => Lowered(Smooth(t)));
+    public AnimationClip Hide(float length) => new("hide", length, (_, t) => Lowered(Easing.Smooth(t)));
 
     /// <summary>The muzzle tips up, the barrels break down on their hinge, two cartridges go in, it snaps shut.</summary>
     public AnimationClip BreakOpen(string name, float length) => new(name, length, (_, t) =>
@@ -38,15 +38,15 @@ internal sealed class GunClips(GunPoser poser, float kick)
     });
 
     /// <summary>The action opens: the cylinder swings out or the bolt comes back. It ends open.</summary>
-    public AnimationClip Open(string name, float length) => new(name, length, (_, t) => Opened(Smooth(t), 0f));
+    public AnimationClip Open(string name, float length) => new(name, length, (_, t) => Opened(Easing.Smooth(t), 0f));
 
     /// <summary>One round in, the cylinder turning on to the next chamber. The action stays open.</summary>
     public AnimationClip Chamber(string name, float length) => new(name, length, (_, t) => Opened(1f, t));
 
-    public AnimationClip Close(string name, float length) => new(name, length, (_, t) => Opened(1f - Smooth(t), 0f));
+    public AnimationClip Close(string name, float length) => new(name, length, (_, t) => Opened(1f - Easing.Smooth(t), 0f));
 
     /// <summary>The gun turned port up for loading; it ends turned.</summary>
-    public AnimationClip TurnToLoad(string name, float length) => new(name, length, (_, t) => Turned(Smooth(t), 0f));
+    public AnimationClip TurnToLoad(string name, float length) => new(name, length, (_, t) => Turned(Easing.Smooth(t), 0f));
 
     /// <summary>A shell pushed in under the turned gun.</summary>
     public AnimationClip PushShell(string name, float length) => new(name, length, (_, t) => Turned(1f, MathF.Sin(MathF.PI * t)));
@@ -54,7 +54,7 @@ internal sealed class GunClips(GunPoser poser, float kick)
     /// <summary>Back from loading, the action worked once.</summary>
     public AnimationClip FinishLoading(string name, float length) => new(name, length, (_, t) =>
     {
-        Turned(1f - Smooth(Math.Min(1f, t * 2f)), 0f);
+        Turned(1f - Easing.Smooth(Math.Min(1f, t * 2f)), 0f);
         WorkAction(Hold(Window(t, 0.45f, 1f), 0.4f, 0.6f));
     });
 
@@ -70,7 +70,7 @@ internal sealed class GunClips(GunPoser poser, float kick)
     public AnimationClip MagazineSwap(string name, float length) => new(name, length, (_, t) =>
     {
         var h = Hold(t, 0.2f, 0.8f);
-        var d = t < 0.45f ? Smooth(Window(t, 0.2f, 0.45f)) : 1f - Smooth(Window(t, 0.5f, 0.75f));
+        var d = t < 0.45f ? Easing.Smooth(Window(t, 0.2f, 0.45f)) : 1f - Easing.Smooth(Window(t, 0.5f, 0.75f));
         poser.Pose(new Vector3(-0.03f * h, -0.04f * h, 0f), new Vector3(12f * h, 0f, -28f * h));
         poser.Part(GunModel.Magazine, new Vector3(0f, -0.3f * d, 0.02f * d), Vector3.Zero);
         poser.Part(GunModel.Rocket, new Vector3(0f, 0f, -0.2f * d), Vector3.Zero);
@@ -96,18 +96,12 @@ internal sealed class GunClips(GunPoser poser, float kick)
     }
 
     /// <summary>A sharp jump back and a slower settle.</summary>
-    private static float Recoil(float t) => t >= 1f ? 0f : t < 0.15f ? Smooth(t / 0.15f) : 1f - Smooth((t - 0.15f) / 0.85f);
+    private static float Recoil(float t) => t >= 1f ? 0f : t < 0.15f ? Easing.Smooth(t / 0.15f) : 1f - Easing.Smooth((t - 0.15f) / 0.85f);
 
     /// <summary>Up from 0 by <paramref name="rise"/>, 1 until <paramref name="fall"/>, back to 0 at the end.</summary>
     private static float Hold(float t, float rise, float fall) =>
-        t < rise ? Smooth(t / rise) : t > fall ? 1f - Smooth((t - fall) / (1f - fall)) : 1f;
+        t < rise ? Easing.Smooth(t / rise) : t > fall ? 1f - Easing.Smooth((t - fall) / (1f - fall)) : 1f;
 
     /// <summary>Where <paramref name="t"/> lies between <paramref name="from"/> and <paramref name="to"/>, clamped to 0..1.</summary>
     private static float Window(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0f, 1f);
-
-    private static float Smooth(float x)
-    {
-        x = Math.Clamp(x, 0f, 1f);
-        return x * x * (3f - 2f * x);
-    }
 }

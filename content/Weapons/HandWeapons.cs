@@ -34,9 +34,9 @@ public static class HandWeapons
         animation.AddClip(new AnimationClip("throw", ThrowSeconds, (_, t) =>
         {
             // Up from below, drawn back over the shoulder, then flung forward and down out of view.
-            var up = Smooth(t / 0.3f);
-            var back = t < 0.4f ? Smooth((t - 0.1f) / 0.3f) : 1f - Smooth((t - 0.4f) / 0.15f);
-            var fling = Smooth((t - 0.4f) / 0.35f);
+            var up = Easing.Smooth(t / 0.3f);
+            var back = t < 0.4f ? Easing.Smooth((t - 0.1f) / 0.3f) : 1f - Easing.Smooth((t - 0.4f) / 0.15f);
+            var fling = Easing.Smooth((t - 0.4f) / 0.35f);
             arm.Transform.LocalPosition = new Vector3(0f, -0.3f * (1f - up) + 0.05f * back - 0.35f * fling, -0.12f * back + 0.25f * fling);
             arm.Transform.LocalEulerAngles = new Vector3(-40f * back + 60f * fling, 0f, 10f * back);
         }));
@@ -66,8 +66,8 @@ public static class HandWeapons
         animation.AddClip(new AnimationClip("strike", StrikeSeconds, (_, t) =>
         {
             // Raised, slashed across from right to left, lowered again.
-            var raise = t < 0.25f ? Smooth(t / 0.25f) : 1f - Smooth((t - 0.7f) / 0.3f);
-            var slash = Smooth((t - 0.2f) / 0.25f);
+            var raise = t < 0.25f ? Easing.Smooth(t / 0.25f) : 1f - Easing.Smooth((t - 0.7f) / 0.3f);
+            var slash = Easing.Smooth((t - 0.2f) / 0.25f);
             arm.Transform.LocalPosition = new Vector3(0.05f - 0.3f * slash, -0.25f * (1f - raise), 0.05f * slash);
             arm.Transform.LocalEulerAngles = new Vector3(10f, -30f + 70f * slash, -40f + 30f * slash);
         }));
@@ -78,11 +78,5 @@ public static class HandWeapons
         });
         knife.SetActive(false);
         return melee;
-    }
-
-    private static float Smooth(float x)
-    {
-        x = Math.Clamp(x, 0f, 1f);
-        return x * x * (3f - 2f * x);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeback.Engine.Rendering;
 
 namespace Ridgeback.Desktop.Cli;
 
@@ -26,6 +27,9 @@ public sealed record DesktopOptions
 
     /// <summary>Run this many frames, each a fixed 1/60 s of game time, then quit.</summary>
     public int? Frames { get; init; }
+
+    /// <summary>Graphics quality by index of <see cref="QualityLevels.Names"/>, stored as if chosen in the settings.</summary>
+    public int? Quality { get; init; }
 
     public string? ScreenshotPath { get; init; }
     public string? ScriptPath { get; init; }
@@ -59,6 +63,7 @@ public sealed record DesktopOptions
           --offline               behave as if there were no internet
           --level N               start level N (1-15) directly
           --difficulty D          easy, medium or hard (or 0, 1, 2)
+          --quality Q             graphics quality: high, medium or low (or 0, 1, 2)
           --frames N              run N frames of 1/60 s, then quit
           --screenshot FILE.png   save the last frame before quitting
           --script FILE           play scripted input from FILE
@@ -91,7 +96,7 @@ public sealed record DesktopOptions
     private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
-        ["--size", "--level", "--difficulty", "--frames", "--screenshot", "--trace", "--record", "--script", "--ad-fill", "--ad-delay"];
+        ["--size", "--level", "--difficulty", "--quality", "--frames", "--screenshot", "--trace", "--record", "--script", "--ad-fill", "--ad-delay"];
 
     private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
     {
@@ -151,6 +156,12 @@ public sealed record DesktopOptions
                 var difficulty = ParseDifficulty(value);
                 if (difficulty < 0) return $"--difficulty wants easy, medium or hard, not \"{value}\"";
                 options = options with { Difficulty = difficulty };
+                return null;
+            case "--quality":
+                var quality = Array.FindIndex(QualityLevels.Names, n => string.Equals(n, value, StringComparison.OrdinalIgnoreCase));
+                if (quality < 0 && !TryParseInt(value, 0, QualityLevels.Count - 1, out quality))
+                    return $"--quality wants {string.Join(", ", QualityLevels.Names).ToLowerInvariant()} (or 0 to {QualityLevels.Count - 1}), not \"{value}\"";
+                options = options with { Quality = quality };
                 return null;
             case "--frames":
                 if (!TryParseInt(value, 1, 100_000_000, out var frames))

@@ -27,6 +27,9 @@ public sealed class DesktopHost : IDisposable
     public const float FixedFrameTime = 1f / 60f;
     public const int FrameCap = 60;
 
+    /// <summary>Begins the --verbose line that says how long the process took to show its first frame.</summary>
+    public const string FirstFrameLine = "Start: first frame shown after";
+
     private SceneRenderer? _renderer;
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
@@ -79,6 +82,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Options.Frames is null ? FrameCap : 0);
         if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         var audio = new RaylibAudioBackend(Runtime.Log);
         AudioSystem.Install(Runtime, audio);
@@ -97,6 +101,12 @@ public sealed class DesktopHost : IDisposable
             foreach (var service in Services)
                 if (service is ITraceContributor contributor && !_trace.Contributors.Contains(contributor))
                     _trace.Contributors.Add(contributor);
+        if (Options.Quality is { } quality)
+        {
+            // As the settings do: the choice is stored and applies from the first scene on.
+            Runtime.Store.SetInt(ProgressKeys.Quality, quality);
+            Runtime.Device.QualityLevel = quality;
+        }
         if (Options.Demo)
         {
             Runtime.Scenes.LoadNow(GameScenes.Demo);
@@ -121,7 +131,8 @@ public sealed class DesktopHost : IDisposable
         var exitCode = 0;
         while (true)
         {
-            var last = Raylib.WindowShouldClose() || Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
+            if (Raylib.WindowShouldClose() && !Runtime.Device.QuitRequested) Runtime.Device.CloseWindow();
+            var last = Runtime.Device.QuitRequested || Input.Script?.QuitRequested == true
                        || (Options.Frames is { } frames && FramesRun + 1 >= frames);
             var dt = Options.Frames is null ? MathF.Min(Raylib.GetFrameTime(), MaxFrameTime) : FixedFrameTime;
             var captureTo = last ? Options.ScreenshotPath : null;
@@ -140,16 +151,21 @@ public sealed class DesktopHost : IDisposable
         error = null;
         var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), dt);
         for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
+        // Automated runs play on whatever window has the focus.
+        if (Options.Frames is null && Options.ScriptPath is null) Runtime.Device.WindowFocused = Raylib.IsWindowFocused();
         Runtime.Tick(dt);
         _trace?.AfterFrame();
 
         Raylib.BeginDrawing();
         Renderer.Draw(Runtime.CurrentScene, frame.ScreenWidth, frame.ScreenHeight);
+        Renderer.Counter?.Begin(RenderPass.Screen);
         for (var i = 0; i < Services.Count; i++) Services[i].Draw(frame);
+        Renderer.Counter?.EndFrame();
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
         Raylib.EndDrawing();
 
         for (var i = 0; i < Services.Count; i++) Services[i].EndFrame(frame);
+        if (FramesRun == 0) Runtime.Log.Log($"{FirstFrameLine} {StartupTime.SinceProcessStart():F0} ms");
         FramesRun++;
         return saved;
     }

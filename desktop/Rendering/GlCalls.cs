@@ -20,11 +20,24 @@ internal static unsafe class GlCalls
     private const int TextureWrapT = 0x2803;
     private const int ClampToBorder = 0x812D;
     private const int TextureBorderColor = 0x1004;
+    private const uint SamplesPassed = 0x8914;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint ColorBufferBit = 0x4000;
+    private const int Linear = 0x2601;
+    private const int Nearest = 0x2600;
+    private const uint QueryResultValue = 0x8866;
 
     private static delegate* unmanaged<void> _flush;
     private static delegate* unmanaged<uint, void> _clear;
     private static delegate* unmanaged<uint, int, int, void> _texParameteri;
     private static delegate* unmanaged<uint, int, float*, void> _texParameterfv;
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> _blitFramebuffer;
+    private static delegate* unmanaged<int, uint*, void> _genQueries;
+    private static delegate* unmanaged<int, uint*, void> _deleteQueries;
+    private static delegate* unmanaged<uint, uint, void> _beginQuery;
+    private static delegate* unmanaged<uint, void> _endQuery;
+    private static delegate* unmanaged<uint, uint, ulong*, void> _getQueryObjectui64v;
 
     /// <summary>
     /// Hands what was drawn so far to the GL. The software GL rasterises it on its worker threads
@@ -62,6 +75,51 @@ internal static unsafe class GlCalls
         Rlgl.DisableTexture();
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+    }
+
+    /// <summary>Stretches the colour of one framebuffer over the window's, filtered or as blocks of pixels.</summary>
+    public static void BlitColorToWindow(uint framebuffer, int width, int height, int windowWidth, int windowHeight, bool smooth)
+    {
+        if (_blitFramebuffer == null) _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)Load("glad_glBlitFramebuffer");
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        _blitFramebuffer(0, 0, width, height, 0, 0, windowWidth, windowHeight, ColorBufferBit, smooth ? Linear : Nearest);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+    }
+
+    public static void GenerateQueries(Span<uint> queries)
+    {
+        if (_genQueries == null) _genQueries = (delegate* unmanaged<int, uint*, void>)Load("glad_glGenQueries");
+        fixed (uint* ids = queries) _genQueries(queries.Length, ids);
+    }
+
+    public static void DeleteQueries(Span<uint> queries)
+    {
+        if (_deleteQueries == null) _deleteQueries = (delegate* unmanaged<int, uint*, void>)Load("glad_glDeleteQueries");
+        fixed (uint* ids = queries) _deleteQueries(queries.Length, ids);
+    }
+
+    /// <summary>Counts the samples that pass the depth test from here to <see cref="EndSamplesPassed"/>.</summary>
+    public static void BeginSamplesPassed(uint query)
+    {
+        if (_beginQuery == null) _beginQuery = (delegate* unmanaged<uint, uint, void>)Load("glad_glBeginQuery");
+        _beginQuery(SamplesPassed, query);
+    }
+
+    public static void EndSamplesPassed()
+    {
+        if (_endQuery == null) _endQuery = (delegate* unmanaged<uint, void>)Load("glad_glEndQuery");
+        _endQuery(SamplesPassed);
+    }
+
+    /// <summary>The query's count; waits until the GL has finished what it counts.</summary>
+    public static ulong QueryResult(uint query)
+    {
+        if (_getQueryObjectui64v == null) _getQueryObjectui64v = (delegate* unmanaged<uint, uint, ulong*, void>)Load("glad_glGetQueryObjectui64v");
+        ulong result;
+        _getQueryObjectui64v(query, QueryResultValue, &result);
+        return result;
     }
 
     private static nint Load(string name)

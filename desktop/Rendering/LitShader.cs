@@ -6,8 +6,9 @@ using EngineMaterial = Ridgeback.Engine.Rendering.Material;
 namespace Ridgeback.Desktop.Rendering;
 
 /// <summary>
-/// The lit surface shader, one compiled variant per material kind and per drawing mode (one at a
-/// time, or instanced). Frame values (sun, fog, camera) go to a variant when it is first used for a
+/// The lit surface shader, one compiled variant per material kind, drawing mode (one at a time, or
+/// instanced) and shadowing: surfaces wholly outside the shadow map's reach take a variant that does
+/// not look it up. Frame values (sun, fog, camera) go to a variant when it is first used for a
 /// camera; material values only when its material changes. The shadow map is read from texture
 /// slot <see cref="ShadowSlot"/> and the noise from <see cref="NoiseSlot"/>; the renderer binds them.
 /// </summary>
@@ -18,19 +19,12 @@ internal sealed class LitShader : IDisposable
 
     private static readonly int KindCount = Enum.GetValues<MaterialKind>().Length;
 
-    private readonly Variant[] _variants;
+    // Made on first use: most scenes need few of them.
+    private readonly Variant?[] _variants;
     private FrameValues _frame;
     private int _frameStamp;
 
-    public LitShader()
-    {
-        _variants = new Variant[KindCount * 2];
-        for (var kind = 0; kind < KindCount; kind++)
-        {
-            _variants[kind * 2] = new Variant((MaterialKind)kind, instanced: false);
-            _variants[kind * 2 + 1] = new Variant((MaterialKind)kind, instanced: true);
-        }
-    }
+    public LitShader() => _variants = new Variant?[KindCount * 4];
 
     /// <summary>Values shared by every surface a camera draws.</summary>
     public void SetFrame(RenderSystem system, Vector3 viewPosition, ShadowView? shadow, int shadowMapSize)
@@ -54,16 +48,18 @@ internal sealed class LitShader : IDisposable
     }
 
     /// <summary>The program to draw a mesh of this material with, in use and with its uniforms set.</summary>
-    public ShaderProgram Prepare(EngineMaterial material, bool instanced)
+    public ShaderProgram Prepare(EngineMaterial material, bool instanced, bool shadowed)
     {
-        var variant = _variants[(int)material.Kind * 2 + (instanced ? 1 : 0)];
+        var index = (int)material.Kind * 4 + (instanced ? 1 : 0) + (shadowed ? 2 : 0);
+        var variant = _variants[index] ??= new Variant(material.Kind, instanced, shadowed);
         variant.Use(in _frame, _frameStamp, material);
         return variant.Program;
     }
 
     public void Dispose()
     {
-        foreach (var v in _variants) Raylib.UnloadShader(v.Program.Shader);
+        foreach (var v in _variants)
+            if (v is not null) Raylib.UnloadShader(v.Program.Shader);
     }
 
     private struct FrameValues
@@ -81,11 +77,13 @@ internal sealed class LitShader : IDisposable
         private int _stamp = -1;
         private int _lastMaterial = -1;
 
-        public Variant(MaterialKind kind, bool instanced)
+        public Variant(MaterialKind kind, bool instanced, bool shadowed)
         {
-            var kindDefine = $"KIND {(int)kind}";
-            var vertex = instanced ? ShaderSource.Load("lit.vs", kindDefine, "INSTANCED") : ShaderSource.Load("lit.vs", kindDefine);
-            var shader = Raylib.LoadShaderFromMemory(vertex, ShaderSource.Load("lit.fs", kindDefine));
+            var defines = new List<string> { $"KIND {(int)kind}" };
+            if (!shadowed) defines.Add("UNSHADOWED");
+            var fragment = ShaderSource.Load("lit.fs", [.. defines]);
+            if (instanced) defines.Add("INSTANCED");
+            var shader = Raylib.LoadShaderFromMemory(ShaderSource.Load("lit.vs", [.. defines]), fragment);
             if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
                 throw new InvalidOperationException($"The lit shader for {kind} did not compile; see the log above.");
             Program = new ShaderProgram(shader);

@@ -7,11 +7,19 @@ namespace Ridgeback.Desktop.Rendering;
 /// <summary>
 /// Particles as camera-facing quads with a soft round texture, batched by rlgl into a few draws:
 /// alpha-blended ones first, then the additive ones (fire, sparks, flashes). They test depth but
-/// do not write it.
+/// do not write it. A particle close to the camera is kept to at most about half the view's height:
+/// a puff of smoke in the player's face would otherwise blend over the whole screen, particle after
+/// particle, just when a grenade goes off.
 /// </summary>
 internal sealed class ParticleRenderer : IDisposable
 {
+    /// <summary>Half a particle's size is at most this many times its depth in front of the camera.</summary>
+    public const float MaxHalfSizePerDepth = 0.3f;
+
     private Texture2D _texture;
+    // The camera and quality of the current draw.
+    private Vector3 _right, _up, _eye, _forward;
+    private QualityProfile _quality = QualityProfile.High;
 
     public ParticleRenderer()
     {
@@ -25,26 +33,26 @@ internal sealed class ParticleRenderer : IDisposable
 
     public int DrawnParticles { get; private set; }
 
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera)
+    /// <summary>Draws the share of each system's particles that the quality profile allows.</summary>
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera, QualityProfile quality)
     {
         DrawnParticles = 0;
         if (systems.Count == 0) return;
-        var right = camera.Right;
-        var up = camera.Up;
-        var eye = camera.Position;
+        (_right, _up, _eye, _forward, _quality) = (camera.Right, camera.Up, camera.Position, camera.Forward, quality);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Pass(systems, ParticleBlend.Alpha, BlendMode.Alpha, right, up, eye);
-        Pass(systems, ParticleBlend.Additive, BlendMode.Additive, right, up, eye);
+        Pass(systems, ParticleBlend.Alpha, BlendMode.Alpha);
+        Pass(systems, ParticleBlend.Additive, BlendMode.Additive);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
 
-    private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode, Vector3 right, Vector3 up, Vector3 eye)
+    private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode)
     {
+        var (right, up, eye) = (_right, _up, _eye);
         var any = false;
         for (var s = 0; s < systems.Count; s++)
         {
@@ -60,8 +68,10 @@ internal sealed class ParticleRenderer : IDisposable
             var particles = system.Particles;
             for (var i = 0; i < particles.Length; i++)
             {
+                if (!_quality.DrawsParticle(i)) continue;
                 ref readonly var p = ref particles[i];
-                var half = system.SizeOf(p) * 0.5f;
+                var depth = Vector3.Dot(p.Position - eye, _forward);
+                var half = MathF.Min(system.SizeOf(p) * 0.5f, MaxHalfSizePerDepth * depth);
                 var color = system.ColorOf(p).ToRaylib();
                 if (color.A == 0 || half <= 0f) continue;
                 Vector3 a, b;

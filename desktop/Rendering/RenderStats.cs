@@ -8,5 +8,8 @@ public struct RenderStats
     public int VisibleItems;
     public int Triangles;
     public int ShadowCasters;
+
+    /// <summary>Lit batches wholly outside the shadow map's reach, drawn without looking it up.</summary>
+    public int UnshadowedBatches;
     public int Particles;
 }

@@ -16,9 +16,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Runs at least this long are drawn in one instanced call.</summary>
     public const int InstancingThreshold = 3;
 
-    /// <summary>The shadow map is redrawn every this many frames (the software GL pays dearly for it).</summary>
-    public const int ShadowRefreshFrames = 3;
-
     /// <summary>
     /// A camera's lit draws are handed to the GL in parts of about this many triangles, so that the
     /// first parts are being rasterised while the later ones are set up (measured best here).
@@ -27,7 +24,9 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly MeshCache _meshes = new();
     private readonly MeshDrawer _drawer = new();
-    private readonly ShadowMap _shadowMap = new();
+    // None when the quality level has no shadows.
+    private ShadowMap? _shadowMap = new(QualityProfile.High.ShadowMapSize);
+    private readonly ScaledView _scaledView = new();
     private readonly Texture2D _noise = NoiseTexture.Create();
     private readonly LitShader _lit = new();
     private readonly SkyDome _sky;
@@ -39,14 +38,23 @@ public sealed class SceneRenderer : IDisposable
     private RenderStats _stats;
     private RenderSystem? _shadowSystem;
     private int _framesSinceShadows;
+    private Scene? _scene;
 
     public SceneRenderer() => _sky = new SkyDome(_noise);
 
     public RenderStats LastFrame => _stats;
 
+    /// <summary>The quality profile in force: the device's quality level, taken at each scene start.</summary>
+    public QualityProfile Quality { get; private set; } = QualityProfile.High;
+
+    /// <summary>When set, the pixels each pass shades are counted (slow: for benchmarks).</summary>
+    public PixelCounter? Counter { get; set; }
+
     public void Draw(Scene? scene, int width, int height)
     {
         _stats = default;
+        if (scene is not null && !ReferenceEquals(scene, _scene)) Apply(QualityProfile.For(scene.Runtime.Device.QualityLevel));
+        _scene = scene;
         var system = scene?.TryGetSystem<RenderSystem>();
         if (system is null || system.Cameras.Count == 0)
         {
@@ -55,11 +63,24 @@ public sealed class SceneRenderer : IDisposable
         else
         {
             var aspect = width / (float)Math.Max(height, 1);
+            var scaled = Quality.RenderScale < 1f;
             var shadow = RenderShadows(system);
+            if (scaled) _scaledView.Begin(Quality.RenderScale);
             var cameras = system.CamerasByDepth();
             for (var i = 0; i < cameras.Count; i++) DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime);
+            if (scaled) _scaledView.End(Quality.SmoothUpscale);
         }
         _meshes.EndFrame();
+    }
+
+    /// <summary>Takes a quality profile from the next frame on; the shadow map is remade when its size changes.</summary>
+    public void Apply(QualityProfile profile)
+    {
+        Quality = profile;
+        if ((_shadowMap?.Size ?? 0) == profile.ShadowMapSize) return;
+        _shadowMap?.Dispose();
+        _shadowMap = profile.ShadowMapSize > 0 ? new ShadowMap(profile.ShadowMapSize) : null;
+        _shadowSystem = null;
     }
 
     public void Dispose()
@@ -67,42 +88,46 @@ public sealed class SceneRenderer : IDisposable
         _lit.Dispose();
         _sky.Dispose();
         _particles.Dispose();
-        _shadowMap.Dispose();
+        _shadowMap?.Dispose();
+        _scaledView.Dispose();
         _drawer.Dispose();
         Raylib.UnloadTexture(_noise);
         _meshes.Dispose();
     }
 
     /// <summary>
-    /// Renders the sun's shadow map every <see cref="ShadowRefreshFrames"/> frames into the back map,
+    /// Renders the sun's shadow map every few frames (<see cref="QualityProfile.ShadowRefreshFrames"/>) into the back map,
     /// read from the next frame on with the view it was made with: only things that moved since lag,
     /// by a few frames at most. The very first map is drawn into the front and read at once.
     /// </summary>
     private ShadowView? RenderShadows(RenderSystem system)
     {
-        _shadowMap.BeginFrame();
+        if (_shadowMap is not { } map) return null;
+        map.BeginFrame();
         var main = system.MainCamera;
-        if (main is null || system.ShadowViewFor(main, ShadowMap.Size) is not { } view)
+        if (main is null || system.ShadowViewFor(main, map.Size) is not { } view)
         {
-            _shadowMap.Forget();
+            map.Forget();
             _shadowSystem = null;
             return null;
         }
         if (!ReferenceEquals(_shadowSystem, system))
         {
-            _shadowMap.Forget();
+            map.Forget();
             _shadowSystem = system;
         }
-        var front = _shadowMap.Front;
-        if (front.View is null || ++_framesSinceShadows >= ShadowRefreshFrames)
+        var front = map.Front;
+        if (front.View is null || ++_framesSinceShadows >= Quality.ShadowRefreshFrames)
         {
             _framesSinceShadows = 0;
-            var target = front.View is null ? front : _shadowMap.DrawBack();
+            var target = front.View is null ? front : map.DrawBack();
             system.CullShadowCasters(view, main.CullingMask, _shadowQueue);
             target.Begin(view);
+            Counter?.Begin(RenderPass.Shadows);
             Begin3D(view.View, view.Projection);
-            DrawQueue(_shadowQueue, depthOnly: true);
+            DrawQueue(_shadowQueue, map, shadowBox: null);
             End3D();
+            Counter?.End();
             target.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         _stats.ShadowCasters = _shadowQueue.Items.Count;
@@ -123,25 +148,37 @@ public sealed class SceneRenderer : IDisposable
                 GlCalls.ClearDepth();
                 break;
         }
-        system.Cull(camera, aspect, _queue);
+        system.Cull(camera, aspect, _queue, Quality.SmallThingsDrawDistance);
         _stats.VisibleItems += _queue.Items.Count;
         _stats.Triangles += _queue.TriangleCount;
         var eye = camera.Transform.Position;
+        var skybox = camera.ClearFlags == CameraClearFlags.Skybox;
+        Counter?.Begin(skybox ? RenderPass.World : RenderPass.Weapon);
         Begin3D(camera.ViewMatrix, camera.ProjectionMatrix(aspect));
-        _lit.SetFrame(system, eye, shadow, ShadowMap.Size);
-        BindTexture(LitShader.ShadowSlot, _shadowMap.Front.TextureId);
+        _lit.SetFrame(system, eye, shadow, _shadowMap?.Size ?? 0);
+        BindTexture(LitShader.ShadowSlot, _shadowMap?.Front.TextureId ?? 0);
         BindTexture(LitShader.NoiseSlot, _noise.Id);
-        DrawQueue(_queue, depthOnly: false);
+        DrawQueue(_queue, shadowPass: null, shadow?.Frustum);
         BindTexture(LitShader.ShadowSlot, 0);
         BindTexture(LitShader.NoiseSlot, 0);
         GlCalls.Flush();
-        if (camera.ClearFlags == CameraClearFlags.Skybox) _sky.Draw(system, eye, time, _meshes);
-        _particles.Draw(_queue.Particles, camera.Transform);
+        Counter?.End();
+        if (skybox)
+        {
+            Counter?.Begin(RenderPass.Sky);
+            _sky.Draw(system, eye, time, _meshes);
+            Counter?.End();
+        }
+        if (skybox) Counter?.Begin(RenderPass.Particles);
+        _particles.Draw(_queue.Particles, camera.Transform, Quality);
+        if (skybox) Counter?.End();
         _stats.Particles += _particles.DrawnParticles;
         End3D();
     }
 
-    private void DrawQueue(RenderQueue queue, bool depthOnly)
+    /// <param name="shadowPass">The shadow map being drawn (depth only), or null for lit surfaces.</param>
+    /// <param name="shadowBox">The shadow map's reach; lit batches wholly outside it skip the lookup.</param>
+    private void DrawQueue(RenderQueue queue, ShadowMap? shadowPass, Frustum? shadowBox)
     {
         var items = queue.ItemSpan;
         var batches = queue.Batches;
@@ -161,7 +198,7 @@ public sealed class SceneRenderer : IDisposable
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            if (!depthOnly && unflushed >= FlushTriangles)
+            if (shadowPass is null && unflushed >= FlushTriangles)
             {
                 GlCalls.Flush();
                 unflushed = 0;
@@ -170,12 +207,17 @@ public sealed class SceneRenderer : IDisposable
             var gpu = _meshes.Get(batch.Mesh);
             var instanced = batch.Count >= InstancingThreshold;
             ShaderProgram program;
-            if (depthOnly)
+            if (shadowPass is not null)
             {
-                program = _shadowMap.Program(instanced);
+                program = shadowPass.Program(instanced);
                 _drawer.Use(program);
             }
-            else program = _lit.Prepare(batch.Material, instanced);
+            else
+            {
+                var shadowed = shadowBox is { } box && box.Intersects(batch.Bounds);
+                if (!shadowed) _stats.UnshadowedBatches++;
+                program = _lit.Prepare(batch.Material, instanced, shadowed);
+            }
             if (instanced)
             {
                 _drawer.DrawInstanced(program, gpu, next, batch.Count);

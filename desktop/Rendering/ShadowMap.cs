@@ -9,13 +9,20 @@ namespace Ridgeback.Desktop.Rendering;
 /// </summary>
 internal sealed class ShadowMap : IDisposable
 {
-    public const int Size = 1024;
-
-    private readonly ShadowTarget[] _targets = [new(Size), new(Size)];
+    private readonly ShadowTarget[] _targets;
     private readonly ShaderProgram _plain = DepthProgram(instanced: false);
     private readonly ShaderProgram _instanced = DepthProgram(instanced: true);
     private int _front;
     private bool _backDrawn;
+
+    public ShadowMap(int size)
+    {
+        Size = size;
+        _targets = [new ShadowTarget(size), new ShadowTarget(size)];
+    }
+
+    /// <summary>Texels along each side.</summary>
+    public int Size { get; }
 
     /// <summary>The map surfaces read this frame; its view is null when none has been drawn yet.</summary>
     public ShadowTarget Front => _targets[_front];

@@ -35,4 +35,14 @@ public sealed class DeviceServices
     public DateTime Today => _clock().Date;
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Raised when the player closes the window, before the program ends: the game writes what quitting writes.</summary>
+    public event Action? WindowClosing;
+
+    /// <summary>The host's report of the window being closed; the game then quits as from its own quit button.</summary>
+    public void CloseWindow()
+    {
+        WindowClosing?.Invoke();
+        RequestQuit();
+    }
 }

@@ -5,9 +5,9 @@ using Ridgeback.Engine.Scenes;
 namespace Ridgeback.Engine.Navigation;
 
 /// <summary>
-/// Bakes the scene's walkable grid over a box round its object when the object is shown (a level's content
-/// becomes playable), a slice of columns a frame, so showing a level does not stall a frame. Agents get the
-/// grid once it is done (<see cref="NavigationSystem.Grid"/>).
+/// Bakes the scene's walkable grid over a box round its object (a level's place) when the object is shown,
+/// a slice of columns a frame, so the bake never stalls a frame. Agents get the grid once it is done
+/// (<see cref="NavigationSystem.Grid"/>).
 /// </summary>
 public sealed class NavBakeVolume : Behaviour
 {
@@ -19,10 +19,9 @@ public sealed class NavBakeVolume : Behaviour
 
     private NavGridBuilder? _builder;
 
-    public bool IsBaked => _builder is { IsDone: true };
-
     protected override void OnEnable()
     {
+        if (_builder is not null) return;
         var centre = Transform.Position + Center;
         _builder = Scene.GetSystem<NavigationSystem>().BeginBake(new Aabb(centre - HalfSize, centre + HalfSize));
     }

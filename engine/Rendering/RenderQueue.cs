@@ -40,9 +40,9 @@ public sealed class RenderQueue
         TriangleCount = 0;
     }
 
-    internal void Add(Mesh mesh, Material material, in Matrix4x4 world, float distance)
+    internal void Add(Mesh mesh, Material material, in Matrix4x4 world, Bounds bounds, float distance)
     {
-        _items.Add(new DrawItem { Mesh = mesh, Material = material, World = world, Distance = distance });
+        _items.Add(new DrawItem { Mesh = mesh, Material = material, World = world, Bounds = bounds, Distance = distance });
         TriangleCount += mesh.TriangleCount;
     }
 
@@ -63,9 +63,13 @@ public sealed class RenderQueue
         {
             var end = start + 1;
             var nearest = span[start].Distance;
-            while (end < span.Length && ReferenceEquals(span[end].Mesh, span[start].Mesh) && ReferenceEquals(span[end].Material, span[start].Material))
-                nearest = MathF.Min(nearest, span[end++].Distance);
-            _batches.Add(new DrawBatch(start, end - start, span[start].Mesh, span[start].Material, nearest));
+            var bounds = span[start].Bounds;
+            for (; end < span.Length && ReferenceEquals(span[end].Mesh, span[start].Mesh) && ReferenceEquals(span[end].Material, span[start].Material); end++)
+            {
+                nearest = MathF.Min(nearest, span[end].Distance);
+                bounds = bounds.Encapsulate(span[end].Bounds);
+            }
+            _batches.Add(new DrawBatch(start, end - start, span[start].Mesh, span[start].Material, nearest, bounds));
             start = end;
         }
         Array.Fill(_nearestOfKind, float.MaxValue);

@@ -54,8 +54,11 @@ public sealed class RenderSystem : SceneSystem
         return _camerasByDepth;
     }
 
-    /// <summary>Fills the queue with what the camera sees: its layers, inside its frustum and draw distance.</summary>
-    public void Cull(Camera camera, float aspect, RenderQueue queue)
+    /// <summary>
+    /// Fills the queue with what the camera sees: its layers, inside its frustum and draw distance.
+    /// Things no bigger than <see cref="QualityProfile.SmallThingSize"/> are left out beyond <paramref name="smallThingsReach"/>.
+    /// </summary>
+    public void Cull(Camera camera, float aspect, RenderQueue queue, float smallThingsReach = float.PositiveInfinity)
     {
         queue.Clear();
         var frustum = camera.Frustum(aspect);
@@ -68,8 +71,9 @@ public sealed class RenderSystem : SceneSystem
             if (r.Mesh is null || r.Material is null || (mask & (1 << r.Owner.Layer)) == 0) continue;
             var bounds = r.WorldBounds;
             var reach = r.MaxDrawDistance > 0f ? MathF.Min(r.MaxDrawDistance, camera.FarClip) : camera.FarClip;
+            if (bounds.Size.LengthSquared() <= QualityProfile.SmallThingSize * QualityProfile.SmallThingSize) reach = MathF.Min(reach, smallThingsReach);
             if (bounds.DistanceSquared(eye) > reach * reach || !frustum.Intersects(bounds)) continue;
-            queue.Add(r.Mesh, r.Material, r.LocalToWorld, SortDistance(bounds, eye));
+            queue.Add(r.Mesh, r.Material, r.LocalToWorld, bounds, SortDistance(bounds, eye));
         }
         for (var i = 0; i < ParticleSystems.Count; i++)
         {
@@ -90,8 +94,9 @@ public sealed class RenderSystem : SceneSystem
             var r = Renderers[i];
             queue.Considered++;
             if (!r.CastShadows || r.Mesh is null || r.Material is null || (layerMask & (1 << r.Owner.Layer)) == 0) continue;
-            if (r.Material.Kind == MaterialKind.Emissive || !frustum.Intersects(r.WorldBounds)) continue;
-            queue.Add(r.Mesh, r.Material, r.LocalToWorld, 0f);
+            var bounds = r.WorldBounds;
+            if (r.Material.Kind == MaterialKind.Emissive || !frustum.Intersects(bounds)) continue;
+            queue.Add(r.Mesh, r.Material, r.LocalToWorld, bounds, 0f);
         }
         queue.Seal();
     }

@@ -23,8 +23,6 @@ public class KeyBindingButton : Behaviour
     private bool _shownWaiting;
     private bool _shown;
 
-    public bool IsWaiting => _waiting;
-
     public void Click()
     {
         _waiting = !_waiting;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.ads;
 
 namespace Ridgeback.Game.menus;
 
@@ -21,6 +22,9 @@ public class LevelController : Behaviour
     public int MaxLevel = 10;
     public SceneObject?[] AllSelectors = [];
     public HorizontalScrollSnap? _HorizontalScrollSnap;
+
+    // reuse: the open-level log lines, written for every open level every frame.
+    private static readonly string[] OpenLevelLines = Enumerable.Range(0, 32).Select(i => "code run time==" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     protected override void OnWake()
     {
@@ -57,6 +61,7 @@ public class LevelController : Behaviour
     {
         nextPanel?.SetActive(true);
         CurrentPanel?.SetActive(false);
+        AdManager._instance?.ShowFBBanner();
     }
 
     public void BackButton()
@@ -92,7 +97,7 @@ public class LevelController : Behaviour
             }
             else
             {
-                Log.Log("code run time==" + i.ToString(CultureInfo.InvariantCulture));
+                Log.Log(i < OpenLevelLines.Length ? OpenLevelLines[i] : "code run time==" + i.ToString(CultureInfo.InvariantCulture));
                 LevelButtons[i]?.SetActive(true);
                 SetInteractable(LevelButtons[i], true);
                 LockImages[i]?.SetActive(false);

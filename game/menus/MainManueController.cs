@@ -47,6 +47,11 @@ public class MainManueController : Behaviour
         Clock.Scale = 1f;
     }
 
+    // Closing the window quits as Yes does.
+    protected override void OnEnable() => Runtime.Device.WindowClosing += YesExit;
+
+    protected override void OnDisable() => Runtime.Device.WindowClosing -= YesExit;
+
     protected override void OnFrame()
     {
         if (Input.GetKey(Key.Escape) && IsVisible(CurrentPanel) && !IsVisible(Exitpanel)) Exitpanel?.SetActive(true);

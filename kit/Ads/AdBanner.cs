@@ -14,22 +14,17 @@ public sealed class AdBanner : Behaviour
 
     private Action? _clicked;
 
-    public BannerFrame Frame { get; private set; }
-
-    public HouseAd Ad { get; private set; } = HouseAd.Plain;
-
-    public bool IsShown => Owner.ActiveSelf && !Owner.IsDestroyed;
-
     internal static AdBanner Build(SceneObject parent, string name, BannerFrame frame, HouseAd ad, Action? clicked)
     {
         var root = parent.Scene.CreateObject(name, parent);
         root.SetActive(false);
-        root.Add(frame.ToRect());
-        var banner = root.Add(new AdBanner { Frame = frame, Ad = ad, _clicked = clicked });
+        var rect = root.Add(frame.ToRect());
+        rect.ClipChildren = true;
+        var banner = root.Add(new AdBanner { _clicked = clicked });
         root.Add(new Image { Color = ad.Backdrop, OutlineWidth = 2f, OutlineColor = ad.Accent });
         root.Add(new Button()).OnClick.Add(banner.Click);
 
-        var size = frame.ToRect().Size;
+        var size = rect.Size;
         var tall = frame.HeightDp >= 150f;
         var side = tall ? size.Y * 0.55f : size.Y - 12f;
         var picture = AdUi.Box(root, "Picture", tall
@@ -43,12 +38,11 @@ public sealed class AdBanner : Behaviour
             MathF.Min(26f, size.Y * 0.34f), ad.Accent, bold: true, TextAlignment.Left);
         headline.Value = ad.Headline;
         headline.Wrap = false;
-        if (size.Y >= 60f)
-        {
-            var body = AdUi.Label(root, "Body", UiRect.Stretch(textLeft, tall ? textTop + 36f : size.Y * 0.55f, 64f, 4f),
-                MathF.Min(18f, size.Y * 0.22f), AdUi.Paper, alignment: TextAlignment.Left);
-            body.Value = ad.Body;
-        }
+        // A strip has room for one short line under the headline: the call to action; a rectangle tells the whole ad.
+        var line = AdUi.Label(root, "Body", UiRect.Stretch(textLeft, tall ? textTop + 36f : size.Y * 0.52f, tall ? 12f : 64f, 4f),
+            MathF.Min(18f, size.Y * 0.26f), AdUi.Paper, bold: !tall, TextAlignment.Left);
+        line.Value = tall ? ad.Body : ad.Action;
+        line.Wrap = tall;
         var tag = AdUi.Box(root, "Ad Tag", UiRect.Anchored(TopRightCorner, new Vector2(-6f, 6f), new Vector2(40f, 22f)), ad.Accent, 4f);
         AdUi.Label(tag.Owner, "Caption", UiRect.Stretch(), 15f, AdUi.Ink, bold: true).Value = "AD";
         return banner;

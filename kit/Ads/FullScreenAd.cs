@@ -12,11 +12,14 @@ namespace Ridgeback.Kit.Ads;
 /// </summary>
 public sealed class FullScreenAd : Behaviour
 {
+    /// <summary>Ends in "Panel", so that traces list it among the shown panels.</summary>
+    public const string ObjectName = "Full Screen Ad Panel";
+
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 TopRight = new(1f, 0f);
 
     private StandInAdServer _server = null!;
-    private Image _backdrop = null!, _picture = null!, _icon = null!, _progress = null!, _actionFace = null!;
+    private Image _backdrop = null!, _glow = null!, _picture = null!, _ring = null!, _icon = null!, _progress = null!, _actionFace = null!;
     private Text _headline = null!, _body = null!, _countdown = null!, _actionCaption = null!, _tag = null!;
     private Button _close = null!, _skip = null!, _action = null!;
 
@@ -38,21 +41,24 @@ public sealed class FullScreenAd : Behaviour
 
     internal static FullScreenAd Build(SceneObject canvas, StandInAdServer server)
     {
-        var root = canvas.Scene.CreateObject("Full Screen Ad", canvas);
+        var root = canvas.Scene.CreateObject(ObjectName, canvas);
         root.Add(UiRect.Stretch());
         root.SetActive(false);
         var ad = root.Add(new FullScreenAd { _server = server });
         ad._backdrop = root.Add(new Image());
+        ad._glow = AdUi.Box(root, "Glow", UiRect.Stretch(), UiColor.White, sprite: "gradient.down");
 
         ad._picture = AdUi.Box(root, "Ad Picture", UiRect.Anchored(Middle, new Vector2(-270f, 0f), new Vector2(500f, 400f)), UiColor.White, 20f);
-        AdUi.Box(ad._picture.Owner, "Shine", UiRect.Stretch(), AdUi.Shade, sprite: "gradient.up");
-        ad._icon = AdUi.Box(ad._picture.Owner, "Ad Icon", UiRect.Anchored(Middle, Vector2.Zero, new Vector2(240f, 240f)), AdUi.Paper);
+        ad._ring = AdUi.Box(ad._picture.Owner, "Ring", UiRect.Anchored(Middle, Vector2.Zero, new Vector2(330f, 330f)), UiColor.White, sprite: "ring");
+        ad._icon = AdUi.Box(ad._picture.Owner, "Ad Icon", UiRect.Anchored(Middle, Vector2.Zero, new Vector2(220f, 220f)), AdUi.Paper);
+        // Only the backdrop and the buttons stop pointers; nothing below the ad gets them.
+        ad._glow.RaycastTarget = ad._ring.RaycastTarget = ad._icon.RaycastTarget = false;
 
-        ad._headline = AdUi.Label(root, "Ad Headline", UiRect.Anchored(Middle, new Vector2(250f, -120f), new Vector2(520f, 130f)), 46f,
+        ad._headline = AdUi.Label(root, "Ad Headline", UiRect.Anchored(Middle, new Vector2(250f, -110f), new Vector2(520f, 110f)), 46f,
             UiColor.White, bold: true, TextAlignment.Left);
-        ad._body = AdUi.Label(root, "Ad Body", UiRect.Anchored(Middle, new Vector2(250f, 20f), new Vector2(520f, 120f)), 24f,
+        ad._body = AdUi.Label(root, "Ad Body", UiRect.Anchored(Middle, new Vector2(250f, -5f), new Vector2(520f, 90f)), 24f,
             AdUi.Paper, alignment: TextAlignment.Left);
-        ad._action = AdUi.Button(root, "Ad Action", UiRect.Anchored(Middle, new Vector2(140f, 140f), new Vector2(300f, 64f)), "",
+        ad._action = AdUi.Button(root, "Ad Action", UiRect.Anchored(Middle, new Vector2(140f, 100f), new Vector2(300f, 64f)), "",
             UiColor.White, AdUi.Ink, ad.ClickAction);
         ad._actionFace = ad._action.Owner.GetComponent<Image>()!;
         ad._actionCaption = ad._action.Owner.GetComponentInChildren<Text>(includeInactive: true)!;
@@ -86,7 +92,9 @@ public sealed class FullScreenAd : Behaviour
         _completed = false;
         _shownSeconds = -1;
         _backdrop.Color = ad.Backdrop;
+        _glow.Color = ad.Accent.WithAlpha(0.16f);
         _picture.Color = ad.Accent * new UiColor(0.7f, 0.7f, 0.7f);
+        _ring.Color = AdUi.Paper.WithAlpha(0.25f);
         _icon.Sprite = ad.Sprite;
         _headline.Value = ad.Headline;
         _headline.Color = ad.Accent;
@@ -125,10 +133,19 @@ public sealed class FullScreenAd : Behaviour
         if (_listener is null) return;
         // Real time: the game clock is stopped under the ad.
         _elapsed += Clock.UnscaledDeltaTime;
+        // The picture breathes, so a playing video looks alive.
+        _ring.Rect.Size = new Vector2(330f + 24f * MathF.Sin(_elapsed * 2.5f));
         if (!_completed && _elapsed >= _length)
         {
             _completed = true;
             if (Kind == FullScreenAdKind.RewardedVideo) _server.Answer(_listener.OnCompleted);
+        }
+        // Escape or Enter closes it once it may be closed; they never skip a video.
+        if (_completed && Runtime.TryGetService<InputLayer>() is { } input
+            && (input.GetKeyDownThroughOverlay(Key.Escape) || input.GetKeyDownThroughOverlay(Key.Enter)))
+        {
+            Close();
+            return;
         }
         Refresh();
     }
@@ -172,8 +189,7 @@ public sealed class FullScreenAd : Behaviour
 
     private void Release()
     {
-        var input = Runtime.TryGetService<InputLayer>();
-        if (input is not null) input.HeldByOverlay = false;
+        _server.ReleaseInputNextFrame();
         // Whatever paused the game before the ad keeps it paused.
         if (Clock.Scale == 0f) Clock.Scale = _scaleBefore;
     }

@@ -62,6 +62,7 @@ public sealed class SoldierAI : EnemyAI
     private float _coverCheckLeft;
     private float _strafeLeft;
     private float _deadTime;
+    private Vector3 _lastPosition;
 
     private enum CoverPhase { None, Moving, Hiding, Peeking }
 
@@ -95,6 +96,7 @@ public sealed class SoldierAI : EnemyAI
         _player = Scene.FindWithTag(EnemyAttack.PlayerTag)?.Transform;
         _postPosition = Transform.Position;
         _postRotation = Transform.Rotation;
+        _lastPosition = _postPosition;
         Owner.GetComponentsInChildren(_hitZones);
         // Staggered, so a squad does not think all in the same frame.
         _senseLeft = Runtime.Random.Range(0f, SenseInterval);
@@ -135,7 +137,7 @@ public sealed class SoldierAI : EnemyAI
         }
         _sightTime = CanSeePlayer ? _sightTime + dt : MathF.Max(0f, _sightTime - dt * 2f);
         Think(dt);
-        UpdatePose();
+        UpdatePose(dt);
     }
 
     private bool IsCalm => State is SoldierState.Idle or SoldierState.Patrol or SoldierState.Search or SoldierState.Return;
@@ -421,6 +423,7 @@ public sealed class SoldierAI : EnemyAI
         if (!peeking) _burstLeft = 0;
     }
 
+    /// <summary>In the open: closes in to the preferred range, then steps from side to side while it fires.</summary>
     private void Strafe(float dt)
     {
         _strafeLeft -= dt;
@@ -429,6 +432,8 @@ public sealed class SoldierAI : EnemyAI
         if (_navigation!.Grid is not { } grid) return;
         var side = Runtime.Random.Value < 0.5f ? -1f : 1f;
         var step = Transform.Right * (side * Tuning.StrafeDistance);
+        var toPlayer = LastKnownPosition - Transform.Position;
+        if (Flat(toPlayer) > Tuning.PreferredRange * 1.3f) step += Vector3.Normalize(toPlayer with { Y = 0f }) * (Tuning.StrafeDistance * 1.5f);
         foreach (var offset in (ReadOnlySpan<Vector3>)[step, -step])
         {
             var target = Transform.Position + offset;
@@ -458,6 +463,7 @@ public sealed class SoldierAI : EnemyAI
 
     private void MoveTo(Vector3 target, float speed, float stopping)
     {
+        // Until the place's grid is baked (a moment after it is shown) the soldier holds where it is.
         if (Agent is null || _navigation?.Grid is null) return;
         Agent.Speed = speed;
         Agent.StoppingDistance = stopping;
@@ -486,14 +492,15 @@ public sealed class SoldierAI : EnemyAI
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, current + turn);
     }
 
-    private void UpdatePose()
+    private void UpdatePose(float dt)
     {
         var fighting = State is SoldierState.Engage or SoldierState.Alert;
         // While fighting the soldier faces the player, whichever way it steps.
         if (Agent is not null) Agent.UpdateRotation = !fighting;
         if (Pose is null) return;
-        var velocity = Agent?.Velocity ?? Vector3.Zero;
-        Pose.Speed = Flat(velocity);
+        // Measured, so the legs keep up with the grid walker and with straight patrol legs alike.
+        Pose.Speed = Flat(Transform.Position - _lastPosition) / dt;
+        _lastPosition = Transform.Position;
         Pose.Aiming = fighting;
         if (_player is null) return;
         var to = PlayerChest - Eye;

@@ -25,8 +25,8 @@ public sealed class HitFeedback : Behaviour
     /// <summary>Reads the player's hit points; a drop flashes the screen.</summary>
     public Func<float>? Health;
     /// <summary>Half the width and half the height of the ellipse the edge markers sit on, canvas units.</summary>
-    public Vector2 EdgeRadii = new(560f, 300f);
-    public float FlashAlpha = 0.35f;
+    public Vector2 EdgeRadii = new(470f, 230f);
+    public float FlashAlpha = 0.25f;
 
     private float _hitLeft;
     private float _killLeft;

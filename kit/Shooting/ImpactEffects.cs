@@ -34,6 +34,7 @@ public sealed class ImpactEffects : Behaviour
 
     private float[] _decalUntil = [];
     private int _nextDecal;
+    private long _soundFrame = -1;
 
     public void Show(Vector3 point, Vector3 normal, bool flesh)
     {
@@ -46,8 +47,10 @@ public sealed class ImpactEffects : Behaviour
         Emit(Sparks, point, facing, SparkCount);
         Emit(Dust, point, facing, DustCount);
         PlaceDecal(point + normal * DecalLift, facing * FaceUp);
-        if (Audio is not null)
+        // One crack a frame however many pellets land: nine at once sound no louder, only muddier.
+        if (Audio is not null && Clock.FrameCount != _soundFrame)
         {
+            _soundFrame = Clock.FrameCount;
             Audio.Transform.Position = point;
             Audio.PlayOneShot(SurfaceSound, 0.6f);
         }

@@ -55,6 +55,7 @@ public sealed class RemoteDetonator : Behaviour
 
     protected override void OnFrame()
     {
+        if (Clock.Scale == 0f) return;
         Owner.GetComponentInParent<IPlayerArsenal>()?.showAIM(true);
         var held = Input.GetButton("Fire1") || Input.GetAxis("Fire1") > HeldAxis;
         if (held && !_wasHeld && _animation?.IsPlaying() != true) Use();

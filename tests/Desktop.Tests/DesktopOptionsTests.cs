@@ -26,6 +26,8 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--offline"], o => o.Offline },
         { ["--level", "3", "--difficulty", "hard"], o => o.Level == 3 && o.Difficulty == 2 },
         { ["--difficulty", "1"], o => o.Difficulty == 1 && o.Level is null },
+        { ["--quality", "Low"], o => o.Quality == 2 },
+        { ["--quality", "1"], o => o.Quality == 1 },
         { ["--frames", "120"], o => o.Frames == 120 },
         { ["--demo", "--frames", "1"], o => o.Demo && o.Frames == 1 },
         { ["--help"], o => o.Help },
@@ -67,6 +69,8 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--level", "16")]
     [InlineData("--level", "three")]
     [InlineData("--difficulty", "nightmare")]
+    [InlineData("--quality", "3")]                  // past the last level
+    [InlineData("--quality", "ultra")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "1.5")]
     [InlineData("--screenshot", "shot.jpg")]       // only PNG

@@ -2,6 +2,7 @@
 // The surface painted from noise, lit by the sun through a filtered shadow map, ambient light and
 // fog worked out per vertex. No transcendental functions here: the software GL pays dearly for them. Each material kind is its own variant (KIND is defined ahead of this
 // file): the software GL runs every side of a branch, so one shader for all kinds would pay for all.
+// UNSHADOWED is for surfaces wholly outside the shadow map's reach, where the lookup would only say "lit".
 
 #define PLAIN 0
 #define GROUND 1
@@ -128,8 +129,12 @@ void main()
     finalColor = tint;
 #else
     vec3 albedo = paint(tint.rgb, detailColor.rgb * fragColor.rgb, fragUV);
+#ifdef UNSHADOWED
+    float lit = 1.0;
+#else
     // One filtered compare blends a 2×2 texel footprint; outside the box the sun is not blocked.
     float lit = mix(1.0, texture(shadowMap, fragLight), fragTerms.z * shadowStrength);
+#endif
     vec3 color = albedo * (fragAmbient + sunColor * (fragTerms.w * lit)) + sunColor * (fragTerms.y * lit);
     finalColor = vec4(mix(color, fogColor, fragTerms.x), tint.a);
 #endif

@@ -64,10 +64,16 @@ void main()
     float depth = distanceSquared * fogDensity * fogDensity;
     float fog = depth / (1.0 + depth);
 
+#ifdef UNSHADOWED
+    vec3 light = vec3(0.0);
+    float inside = 0.0;
+#else
     // Sampled a little off the surface, further where the sun grazes it, to keep acne away.
     vec3 lifted = world + n * shadowWorldTexel * (1.5 + 2.5 * (1.0 - facing));
     vec3 light = (lightViewProjection * vec4(lifted, 1.0)).xyz * 0.5 + 0.5;
     vec2 edge = min(light.xy, 1.0 - light.xy);
+    float inside = smoothstep(0.0, 0.08, min(edge.x, edge.y));
+#endif
 
 #if KIND == GROUND
     fragUV = world.xz;
@@ -76,6 +82,6 @@ void main()
 #endif
     fragColor = vertexColor;
     fragAmbient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-    fragTerms = vec4(fog, specular, smoothstep(0.0, 0.08, min(edge.x, edge.y)), facing);
+    fragTerms = vec4(fog, specular, inside, facing);
     fragLight = vec3(light.xy, min(light.z, 1.0) - 0.0004);
 }

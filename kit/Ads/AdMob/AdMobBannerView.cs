@@ -1,6 +1,6 @@
 namespace Ridgeback.Kit.Ads;
 
-/// <summary>A banner of the mobile network: it loads when made and shows once loaded unless hidden.</summary>
+/// <summary>A banner of the mobile network: it loads when made and shows once loaded unless hidden. Any ad unit fills alike.</summary>
 public sealed class AdMobBannerView
 {
     private readonly StandInAdServer _server;
@@ -12,16 +12,11 @@ public sealed class AdMobBannerView
     internal AdMobBannerView(StandInAdServer server, string name, string adUnitId, AdMobAdSize size, BannerAnchor anchor)
     {
         _server = server;
-        AdUnitId = adUnitId;
         _banner = server.AddBanner(name, size.At(anchor), clicked: null);
         Load();
     }
 
-    public string AdUnitId { get; }
-
     public bool IsLoaded { get; private set; }
-
-    public bool IsShown => _banner.IsShown;
 
     public void Show()
     {

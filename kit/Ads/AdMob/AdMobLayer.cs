@@ -38,8 +38,6 @@ public sealed class AdMobLayer
     /// <summary>True when an interstitial was put on screen.</summary>
     public bool ShowInterstitial() => _interstitial?.Show() ?? false;
 
-    public bool IsInterstitialLoaded => _interstitial?.IsLoaded ?? false;
-
     private AdMobBannerView Replace(AdMobBannerView? old, string name, string adUnitId, AdMobAdSize size, BannerAnchor anchor)
     {
         old?.Destroy();

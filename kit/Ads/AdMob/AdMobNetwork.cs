@@ -20,8 +20,6 @@ public sealed class AdMobNetwork
 
     public string? AppId { get; private set; }
 
-    public bool IsInitialized => AppId is not null;
-
     /// <summary>The one rewarded video object of the network.</summary>
     public AdMobRewardedVideo RewardedVideo { get; }
 

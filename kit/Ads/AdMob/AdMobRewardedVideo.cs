@@ -12,8 +12,6 @@ public sealed class AdMobRewardedVideo : IFullScreenAdListener
 
     internal AdMobRewardedVideo(StandInAdServer server) => _server = server;
 
-    public string? AdUnitId { get; private set; }
-
     public event EventHandler? OnAdLoaded;
     public event EventHandler<string>? OnAdFailedToLoad;
     public event EventHandler<AdMobReward>? OnAdRewarded;
@@ -21,10 +19,9 @@ public sealed class AdMobRewardedVideo : IFullScreenAdListener
 
     public bool IsLoaded() => _loaded;
 
-    /// <summary>Starts a load unless one is under way or a video is waiting.</summary>
+    /// <summary>Starts a load unless one is under way or a video is waiting; offline, every ad unit fills alike.</summary>
     public void LoadAd(string adUnitId)
     {
-        AdUnitId = adUnitId;
         if (_loading || _loaded) return;
         _loading = true;
         _server.Load(filled =>

@@ -8,8 +8,6 @@ public sealed class FacebookAdView(StandInAdServer server, string placementId, F
 
     public FacebookBannerSize Size { get; } = size;
 
-    public bool IsShown => _banner is { IsShown: true };
-
     public void Show(FacebookBannerPosition position)
     {
         if (!IsValid()) return;

@@ -48,6 +48,22 @@ public class SpatialAudioTests
     }
 
     [Fact]
+    public void The_players_music_volume_scales_music_and_the_effects_volume_the_rest()
+    {
+        AudioSource music = null!, shot = null!;
+        using var host = SceneFixture.HostWith(s =>
+        {
+            music = Source(s, "Music", Vector3.Zero, spatial: 0f);
+            music.IsMusic = true;
+            shot = Source(s, "Shot", Vector3.Zero, spatial: 0f);
+        });
+        host.Audio.MusicVolume = 0.5f;
+        host.Audio.EffectsVolume = 0.25f;
+        Assert.Equal(0.8f * 0.5f, host.Audio.GainOf(music), 4);
+        Assert.Equal(0.8f * 0.25f, host.Audio.GainOf(shot), 4);
+    }
+
+    [Fact]
     public void Without_a_listener_3D_sounds_are_heard_at_their_own_volume()
     {
         AudioSource source = null!;

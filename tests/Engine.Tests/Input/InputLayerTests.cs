@@ -46,6 +46,51 @@ public class InputLayerTests
     }
 
     [Fact]
+    public void Sensitivity_scales_mouse_look_and_inverting_turns_the_vertical_round()
+    {
+        using var host = new HeadlessHost();
+        host.Input.CursorLocked = true;
+        host.Input.LookSensitivity = 2f;
+        host.Input.InvertLook = true;
+        host.Input.AddMouseMotion(new Vector2(10, -4));
+        host.Step();
+        Assert.Equal(2 * 10 * 60 * InputBindings.MouseLookScale, host.Input.GetAxis("Mouse X"), 3);
+        Assert.Equal(-2 * 4 * 60 * InputBindings.MouseLookScale, host.Input.GetAxis("Mouse Y"), 3);
+    }
+
+    [Fact]
+    public void New_bindings_replace_the_keys_but_may_not_name_what_the_layer_lacks()
+    {
+        using var host = new HeadlessHost();
+        host.Input.SetBindings(new InputBindings([], [ButtonBinding.OnKey("Jump", Key.J)]));
+        host.Input.SetKey(Key.Space, true);
+        host.Input.SetKey(Key.J, true);
+        host.Step();
+        Assert.Equal(Key.J, host.Input.FirstKeyDown()); // the first by key order of those that went down
+        Assert.True(host.Input.GetButton("Jump"));
+        host.Input.SetKey(Key.J, false);
+        host.Step();
+        Assert.False(host.Input.GetButton("Jump"));
+        Assert.Equal(Key.None, host.Input.FirstKeyDown());
+
+        Assert.Throws<ArgumentException>(() => host.Input.SetBindings(new InputBindings([], [ButtonBinding.OnKey("Dance", Key.D)])));
+        Assert.Equal("Jump", host.Input.Bindings.Buttons[0].Name);
+    }
+
+    [Fact]
+    public void The_last_input_says_touch_after_a_tap_and_not_after_a_key()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(host.Input.LastInputWasTouch);
+        host.Input.Pointers.QueueTap(new Vector2(100, 100));
+        host.Step();
+        Assert.True(host.Input.LastInputWasTouch);
+        host.Input.SetKey(Key.W, true);
+        host.Step();
+        Assert.False(host.Input.LastInputWasTouch);
+    }
+
+    [Fact]
     public void Mouse_motion_looks_only_while_the_cursor_is_captured()
     {
         using var host = new HeadlessHost();

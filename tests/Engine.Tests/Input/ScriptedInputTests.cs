@@ -81,6 +81,29 @@ public class ScriptedInputTests
     }
 
     [Fact]
+    public void Select_sets_a_shown_drop_down_or_slider_by_name_as_a_pick_would()
+    {
+        var picks = new List<string>();
+        using var host = UiFixture.Host(s =>
+        {
+            var canvas = UiFixture.Canvas(s);
+            var quality = UiFixture.Box(s, canvas, "Quality", 100, 100, 200, 40).Add(new Ridgeback.Engine.UI.Dropdown { Options = ["High", "Medium", "Low"] });
+            quality.OnValueChanged.Add(v => picks.Add($"Quality {v}"));
+            var volume = UiFixture.Box(s, canvas, "Music Volume", 100, 200, 200, 20).Add(new Ridgeback.Engine.UI.Slider());
+            volume.OnValueChanged.Add(v => picks.Add($"Music Volume {v}"));
+            UiFixture.Box(s, canvas, "Hidden", 100, 300, 200, 40).Add(new Ridgeback.Engine.UI.Dropdown { Options = ["A", "B"] }).Owner.SetActive(false);
+        });
+        host.Input.Script = ScriptedInput.Parse("""
+            0.1 select Quality 2
+            0.2 select "Music Volume" 0.25
+            0.3 select Hidden 1
+            """, host.Input);
+        host.StepSeconds(0.5f);
+        Assert.Equal(["Quality 2", "Music Volume 0.25"], picks);
+        Assert.Contains("UI: no shown drop-down or slider is named \"Hidden\".", host.LogLines.Lines);
+    }
+
+    [Fact]
     public void A_key_line_presses_the_key_for_one_frame()
     {
         using var host = HostWithScript("0.5 key Escape");
@@ -118,6 +141,8 @@ public class ScriptedInputTests
     [InlineData("1 key Esc", 1, "\"Esc\" is not a key name")]
     [InlineData("1 key 5", 1, "\"5\" is not a key name")]
     [InlineData("1 quit now", 1, "expected \"TIME quit\"")]
+    [InlineData("1 select Quality", 1, "expected \"TIME select NAME N\"")]
+    [InlineData("1 select Quality high", 1, "expected an entry or value, found \"high\"")]
     [InlineData("1.5", 1, "a command is missing after the time")]
     public void A_line_that_cannot_be_understood_is_reported_with_its_number(string script, int line, string problem)
     {

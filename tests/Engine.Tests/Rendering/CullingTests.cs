@@ -102,6 +102,24 @@ public class CullingTests
         Assert.Equal(3, queue.Considered);
     }
 
+    [Theory]
+    // a cube of this size at this distance, with the quality's reach for small things: drawn?
+    [InlineData(1f, 40f, 50f, true)]    // small, inside the reach
+    [InlineData(1f, 60f, 50f, false)]   // small, past it
+    [InlineData(10f, 60f, 50f, true)]   // a building stays to the far plane
+    [InlineData(1f, 90f, float.PositiveInfinity, true)] // the full look has no reach
+    public void Small_things_past_the_quality_levels_reach_are_skipped(float size, float distance, float reach, bool drawn)
+    {
+        using var host = SceneFixture.HostWith(_ => { });
+        var camera = AddCamera(host.Scene);
+        AddCube(host.Scene, "thing", new Vector3(0, 0, distance)).Transform.LocalScale = new Vector3(size);
+        var queue = new RenderQueue();
+
+        host.Scene.GetSystem<RenderSystem>().Cull(camera, 16f / 9f, queue, reach);
+
+        Assert.Equal(drawn ? 1 : 0, queue.Items.Count);
+    }
+
     [Fact]
     public void Repeated_props_form_one_batch_per_mesh_and_material()
     {
@@ -115,7 +133,11 @@ public class CullingTests
         Assert.Equal(new[] { 8, 4 }, queue.Batches.Select(b => b.Count).OrderDescending());
         foreach (var batch in queue.Batches)
             for (var i = batch.Start; i < batch.Start + batch.Count; i++)
+            {
                 Assert.Same(batch.Material, queue.Items[i].Material);
+                // the batch's box holds each item's, so a test against it speaks for all of them
+                Assert.Equal(batch.Bounds, batch.Bounds.Encapsulate(queue.Items[i].Bounds));
+            }
     }
 
     [Fact]

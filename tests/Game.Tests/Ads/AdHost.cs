@@ -17,7 +17,7 @@ internal sealed class AdHost : IDisposable
     public static readonly AdNetworkSettings Quick = new() { LoadSeconds = 0.25f, InterstitialSeconds = 1f, RewardedSeconds = 2f };
 
     public AdHost(AdSequence[] sequences, bool socialClient = true, AdNetworkSettings? settings = null, bool online = true,
-        Action<AdManager>? configure = null, Action<ProgressStore>? setup = null)
+        Action<AdManager>? configure = null, Action<ProgressStore>? setup = null, Action<FBManager>? configureClient = null)
     {
         Settings = settings ?? Quick;
         Host = new HeadlessHost(r =>
@@ -27,7 +27,11 @@ internal sealed class AdHost : IDisposable
                 var root = scene.CreateObject("Ad Manager");
                 var manager = root.Add(new AdManager { adSequences = sequences, aSAdmobInterstitialID = "interstitial", aSVelaAdsID = "game" });
                 configure?.Invoke(manager);
-                if (socialClient) root.Add(new FBManager { InitID = "social-interstitial", RewardedID = "social-rewarded", isRewardedUsed = true });
+                if (socialClient)
+                {
+                    var client = root.Add(new FBManager { InitID = "social-interstitial", RewardedID = "social-rewarded", isRewardedUsed = true });
+                    configureClient?.Invoke(client);
+                }
                 var systems = scene.CreateObject("Systems");
                 systems.Add(new StoreController());
                 var panel = scene.CreateObject("No Network Panel");

@@ -1,16 +1,29 @@
 using Ridgeback.Content;
+using Ridgeback.Content.Ads;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
+using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Game.Tests.Economy;
 
-/// <summary>The real menu scene on the headless host, with the stores a press away.</summary>
+/// <summary>
+/// The real menu scene (or a level) on the headless host, with the stores a press away and, when asked, the game's
+/// ad manager over quick stand-in networks, its videos loaded.
+/// </summary>
 internal sealed class StoreMenu : IDisposable
 {
-    private StoreMenu(HeadlessHost host) => Host = host;
+    public static readonly AdNetworkSettings QuickAds = new() { LoadSeconds = 0.25f, InterstitialSeconds = 1f, RewardedSeconds = 2f };
+
+    private readonly AdNetworkSettings? _ads;
+
+    private StoreMenu(HeadlessHost host, AdNetworkSettings? ads)
+    {
+        Host = host;
+        _ads = ads;
+    }
 
     public HeadlessHost Host { get; }
     public ProgressStore Store => Host.Store;
@@ -20,14 +33,23 @@ internal sealed class StoreMenu : IDisposable
     public float Balance => Store.GetFloat(ProgressKeys.TotalScore);
     public float Clock => Host.Runtime.Clock.Scale;
 
-    public static StoreMenu Open(float coins = 0f, Action<ProgressStore>? setup = null)
+    public static UnsufficienctAmountPanel Shortfall => UnsufficienctAmountPanel.share!;
+
+    /// <param name="scene">The menu, or the level scene (level 2).</param>
+    public static StoreMenu Open(float coins = 0f, Action<ProgressStore>? setup = null, int scene = SceneManager.MenuScene,
+        AdNetworkSettings? ads = null, bool online = true)
     {
-        var host = new HeadlessHost(GameScenes.Register);
+        var host = new HeadlessHost(GameScenes.Register, online: online);
+        if (ads is not null) StandInAdServer.Install(host.Runtime, ads);
         if (coins != 0f) host.Store.SetFloat(ProgressKeys.TotalScore, coins);
+        if (scene == SceneManager.LevelScene) host.Store.SetInt(ProgressKeys.LevelNumber, 2);
         setup?.Invoke(host.Store);
-        host.LoadScene(SceneManager.MenuScene);
+        host.LoadScene(scene);
         host.Step();
-        return new StoreMenu(host);
+        if (ads is null) return new StoreMenu(host, ads);
+        AdConfiguration.Build(host.Scene);
+        host.StepSeconds(ads.LoadSeconds + 0.1f);
+        return new StoreMenu(host, ads);
     }
 
     public static StoreMenu OpenWeaponStore(float coins = 0f, Action<ProgressStore>? setup = null)
@@ -74,6 +96,14 @@ internal sealed class StoreMenu : IDisposable
             }
             return shown;
         }
+    }
+
+    /// <summary>Watches the rewarded video on screen to its end and closes it.</summary>
+    public void WatchToTheEnd()
+    {
+        Host.StepSeconds(_ads!.RewardedSeconds + 0.1f);
+        Assert.True(Press("Close Ad"));
+        Host.Step(2);
     }
 
     public void Dispose() => Host.Dispose();

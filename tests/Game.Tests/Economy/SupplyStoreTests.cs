@@ -68,9 +68,10 @@ public class SupplyStoreTests
     }
 
     [Fact]
-    public void Close_returns_to_the_panel_the_store_was_opened_from()
+    public void The_store_takes_the_place_of_the_main_menu_and_Close_returns_to_it()
     {
         using var menu = StoreMenu.OpenSupplyStore();
+        Assert.False(menu.IsShown("Main Menu Panel"));
         Assert.True(menu.Press("Close"));
         Assert.False(menu.IsShown("Store Panel"));
         Assert.True(menu.IsShown("Main Menu Panel"));

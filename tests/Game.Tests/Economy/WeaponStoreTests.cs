@@ -27,6 +27,16 @@ public class WeaponStoreTests
     }
 
     [Fact]
+    public void The_weapon_store_takes_the_place_of_the_main_menu_and_Back_returns_to_it()
+    {
+        using var menu = StoreMenu.OpenWeaponStore();
+        Assert.False(menu.IsShown("Main Menu Panel"));
+        Assert.True(menu.Press("Back"));
+        Assert.False(menu.IsShown("Weapon Store Panel"));
+        Assert.True(menu.IsShown("Main Menu Panel"));
+    }
+
+    [Fact]
     public void Paging_stops_at_both_ends_and_redraws_the_same_gun()
     {
         using var menu = StoreMenu.OpenWeaponStore();
@@ -129,10 +139,11 @@ public class WeaponStoreTests
         Assert.True(menu.Press("Equip"));
         Assert.Equal(1, menu.Store.GetInt(ProgressKeys.SlectedWeaponIndex));
         Assert.False(menu.IsShown("Weapon Store Panel"));
-        Assert.True(menu.IsShown("Main Menu Panel"));
-        Assert.Equal([false, true, false, false], menu.Weapons.AllWeapons.Select(w => w.Selected));
+        Assert.True(menu.IsShown("Level Selection Panel"));
+        Assert.Equal([1], menu.Weapons.AllWeapons.Index().Where(w => w.Item.Selected).Select(w => w.Index));
 
-        menu.Press("Weapons");
+        menu.Weapons.Owner.SetActive(true);
+        menu.Host.Step();
         Assert.Equal("Selected", menu.Price);
         menu.Weapons.WeaponShow(menu.Weapons.AllWeapons.Length - 1);
         menu.Weapons.EquipButtonClick();
@@ -140,10 +151,11 @@ public class WeaponStoreTests
         Assert.True(menu.IsShown("Weapon Store Panel"));
     }
 
+    /// <summary>Before the first gun, one past the last, far past it.</summary>
+    public static TheoryData<int> OffTheList => new() { -1, Content.Data.WeaponList.Guns.Count, 99 };
+
     [Theory]
-    [InlineData(-1)]
-    [InlineData(4)]
-    [InlineData(99)]
+    [MemberData(nameof(OffTheList))]
     public void A_stored_selection_off_the_list_shows_the_first_gun_and_writes_nothing(int stored)
     {
         using var menu = StoreMenu.OpenWeaponStore(setup: s => s.SetInt(ProgressKeys.SlectedWeaponIndex, stored));
@@ -172,7 +184,7 @@ public class WeaponStoreTests
     /// <summary>The weapon store on its last gun, with the gun's price plus <paramref name="spare"/> coins.</summary>
     private static StoreMenu OnLastGun(float spare, Action<ProgressStore>? setup = null)
     {
-        var price = Content.Stores.StoreScreens.Shelf.Guns[^1].Price;
+        var price = Content.Stores.WeaponShelf.Guns[^1].Price;
         var menu = StoreMenu.OpenWeaponStore(price + spare, setup);
         for (var i = 1; i < menu.Weapons.AllWeapons.Length; i++) menu.Press("Next Weapon");
         return menu;

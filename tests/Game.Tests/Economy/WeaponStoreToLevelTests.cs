@@ -36,7 +36,7 @@ public class WeaponStoreToLevelTests
         menu.Host.StepSeconds(weaponselector.SwitchSeconds + 0.1f);
         var inventory = menu.Scene.FindObjectOfType<weaponselector>()!;
         Assert.Equal(2, inventory.currentWeapon);
-        Assert.Equal([false, false, true, false], inventory.Weapons.Select(g => g!.ActiveSelf));
+        Assert.Equal([2], inventory.Weapons.Index().Where(g => g.Item!.ActiveSelf).Select(g => g.Index));
         Assert.All(inventory.HaveWeapons.Take(3), Assert.True);
     }
 }

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Ridgeback.Content;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.LevelFlow;
 
@@ -19,9 +21,9 @@ internal sealed class LevelHost : IDisposable
     public EnemyCounter Counter => EnemyCounter._instance!;
 
     /// <summary>Opens the level scene as the level selection would, with the given stored values.</summary>
-    public static LevelHost Start(int level, int difficulty = 0, Action<ProgressStore>? setup = null)
+    public static LevelHost Start(int level, int difficulty = 0, Action<ProgressStore>? setup = null, bool online = true)
     {
-        var host = new HeadlessHost(GameScenes.Register);
+        var host = new HeadlessHost(GameScenes.Register, online: online);
         host.Store.SetInt(ProgressKeys.LevelNumber, level);
         host.Store.SetInt(ProgressKeys.Difficulty, difficulty);
         setup?.Invoke(host.Store);
@@ -49,8 +51,12 @@ internal sealed class LevelHost : IDisposable
         Assert.True(Press("OK"));
     }
 
+    /// <summary>The shown level's soldiers fall (each counts itself once); kills the counter still expects are counted too.</summary>
     public void KillAll()
     {
+        if (Scene.FindObjectOfType<EnemyRegistry>() is { } registry)
+            foreach (var enemy in registry.Enemies)
+                enemy.Receiver?.ApplyDamage(float.MaxValue, Vector3.Zero, Vector3.Zero, null, false, false, null, 0f);
         while (Counter.EnemiesLeft > 0) Counter.EnemyDec();
         Step();
     }

@@ -4,6 +4,7 @@ using Ridgeback.Engine.Rendering;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.Scenes;
 
@@ -64,10 +65,11 @@ public class LevelPlaceTests
     private static List<MeshRenderer> ShownRenderers(LevelHost level)
     {
         level.Begin();
-        var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c!.ActiveSelf)!;
+        var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c is { ActiveSelf: true })!;
         var renderers = new List<MeshRenderer>();
         content.GetComponentsInChildren(renderers);
-        renderers.RemoveAll(r => IsUnder(r.Owner, $"{content.Name} Forces"));
+        // Soldiers share their meshes and are drawn instanced; they and the mission's forces have budgets of their own.
+        renderers.RemoveAll(r => r.Owner.GetComponentInParent<EnemyAI>() is not null || IsUnder(r.Owner, $"{content.Name} Forces"));
         return renderers;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.Hosting;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.Tests.Player;
@@ -23,7 +24,7 @@ internal sealed class WeaponWorld : IDisposable
     public Scene Scene => Host.Scene;
     public IReadOnlyList<string> Log => Host.LogLines.Lines;
 
-    public static WeaponWorld Start(Action<Scene> build, bool ground = true)
+    public static WeaponWorld Start(Action<Scene> build, Action<ProgressStore>? store = null, bool ground = true)
     {
         var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("weapon world", scene =>
         {
@@ -31,6 +32,7 @@ internal sealed class WeaponWorld : IDisposable
             build(scene);
         })));
         host.Runtime.Random.Reseed(7);
+        store?.Invoke(host.Store);
         var audio = RecordingAudio.Install(host);
         host.LoadScene(0);
         host.Step();

@@ -1,0 +1,42 @@
+namespace Ridgeback.Bench.Frames;
+
+/// <summary>The two runs side by side: each contender's times next to the bare loop's of the same run, then the pixels shaded.</summary>
+internal static class RaceReport
+{
+    public static void Print(TextWriter o, string scene, string fullLabel, IReadOnlyList<RaceLine> full, string smallLabel, IReadOnlyList<RaceLine> small)
+    {
+        o.WriteLine();
+        o.WriteLine($"{scene}, 1280x720, medians and p99 in ms, cpu in ms a frame (all threads of the process)");
+        o.WriteLine($"{"",-18} | {fullLabel,-40} | {smallLabel,-40}");
+        o.WriteLine($"{"",-18} | {Header,-40} | {Header,-40}");
+        var fullBare = Bare(full);
+        var smallBare = Bare(small);
+        foreach (var f in full.Where(l => l.Kind == "times"))
+        {
+            var s = small.FirstOrDefault(l => l.Kind == "times" && l.Name == f.Name);
+            o.WriteLine($"{f.Name,-18} | {Cells(f, fullBare),-40} | {(s is null ? "" : Cells(s, smallBare)),-40}");
+        }
+        var high = small.FirstOrDefault(l => l.Kind == "times" && l.Name == Engine.Rendering.QualityLevels.Names[0]);
+        foreach (var s in small.Where(l => l.Kind == "times" && l.Name != RaceLine.BareName && high is not null && l != high))
+            o.WriteLine($"{s.Name} is {high!.Median / s.Median:F2}x as fast as {high.Name} with {smallLabel} (medians)");
+
+        o.WriteLine();
+        o.WriteLine("pixels shaded per screen pixel, a frame on average (counting pass)");
+        var passes = full.Where(l => l.Kind == "pixels").Select(l => l.Pass).Distinct().ToList();
+        o.WriteLine($"{"",-18} " + string.Concat(passes.Select(p => $"{p,10}")) + $"{"on screen",11}");
+        foreach (var quality in full.Where(l => l.Kind == "pixels").Select(l => l.Name).Distinct())
+        {
+            var row = full.Where(l => l.Kind == "pixels" && l.Name == quality).ToList();
+            // The shadow map is not on screen.
+            var onScreen = row.Where(l => l.Pass != nameof(Desktop.Rendering.RenderPass.Shadows)).Sum(l => l.Median);
+            o.WriteLine($"{quality,-18} " + string.Concat(row.Select(l => $"{l.Median,10:F2}")) + $"{onScreen,11:F2}");
+        }
+    }
+
+    private const string Header = "median    p99    cpu   x bare (med, p99)";
+
+    private static RaceLine? Bare(IReadOnlyList<RaceLine> lines) => lines.FirstOrDefault(l => l.Kind == "times" && l.Name == RaceLine.BareName);
+
+    private static string Cells(RaceLine t, RaceLine? bare) =>
+        $"{t.Median,6:F2} {t.P99,6:F2} {t.Cpu,6:F1}" + (bare is null ? "" : $"   {t.Median / bare.Median,5:F2} {t.P99 / bare.P99,5:F2}");
+}

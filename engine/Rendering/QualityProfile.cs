@@ -1,0 +1,70 @@
+namespace Ridgeback.Engine.Rendering;
+
+/// <summary>
+/// What a quality level costs the renderer. Each knob cuts work the software GL pays per pixel or per
+/// draw: the 3D view drawn smaller and scaled up (the HUD stays sharp), a smaller and less often
+/// redrawn shadow map, a nearer draw distance for small things, and fewer particles.
+/// </summary>
+public sealed record QualityProfile
+{
+    /// <summary>The full look; what <see cref="QualityLevels"/> index 0 means.</summary>
+    public static readonly QualityProfile High = new();
+
+    public static readonly QualityProfile Medium = new()
+    {
+        RenderScale = 0.75f,
+        ShadowMapSize = 512,
+        ShadowRefreshFrames = 4,
+        SmallThingsDrawDistance = 100f,
+        ParticleShare = 0.6f,
+    };
+
+    /// <summary>No shadows: their pass and lookups cost a fifth of a half-size frame's processor time.</summary>
+    public static readonly QualityProfile Low = new()
+    {
+        RenderScale = 0.5f,
+        SmoothUpscale = false,
+        ShadowMapSize = 0,
+        ShadowRefreshFrames = 6,
+        SmallThingsDrawDistance = 60f,
+        ParticleShare = 0.35f,
+    };
+
+    private static readonly QualityProfile[] ByLevel = [High, Medium, Low];
+
+    /// <summary>The 3D view's resolution as a share of the window's, each way.</summary>
+    public float RenderScale { get; init; } = 1f;
+
+    /// <summary>
+    /// A smaller view is stretched with filtering (soft); otherwise its pixels are copied into blocks,
+    /// which at half scale is sharp, blocky and about a quarter cheaper a frame here.
+    /// </summary>
+    public bool SmoothUpscale { get; init; } = true;
+
+    /// <summary>Texels along each side of the sun's shadow map; 0 draws no shadows.</summary>
+    public int ShadowMapSize { get; init; } = 1024;
+
+    /// <summary>The shadow map is redrawn every this many frames.</summary>
+    public int ShadowRefreshFrames { get; init; } = 3;
+
+    /// <summary>
+    /// Things no bigger than <see cref="SmallThingSize"/> metres are not drawn beyond this many metres,
+    /// where they cover a few pixels; buildings and the ground are drawn to the camera's far plane.
+    /// </summary>
+    public float SmallThingsDrawDistance { get; init; } = float.PositiveInfinity;
+
+    /// <summary>The share of each particle system's particles that is drawn.</summary>
+    public float ParticleShare { get; init; } = 1f;
+
+    /// <summary>What counts as small for <see cref="SmallThingsDrawDistance"/>: the diagonal of its box, in metres.</summary>
+    public const float SmallThingSize = 4f;
+
+    /// <summary>
+    /// Whether the particle at this index of its system is among the <see cref="ParticleShare"/> drawn:
+    /// those at which the running share reaches a new whole number, so the drawn ones are evenly spread.
+    /// </summary>
+    public bool DrawsParticle(int index) => ParticleShare >= 1f || (int)((index + 1) * ParticleShare) != (int)(index * ParticleShare);
+
+    /// <summary>The profile of a stored quality level; one outside the list is the full look.</summary>
+    public static QualityProfile For(int level) => ByLevel[QualityLevels.Clamp(level)];
+}

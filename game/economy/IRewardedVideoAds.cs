@@ -1,9 +1,0 @@
-namespace Ridgeback.Game.economy;
-
-/// <summary>What the shortfall panel asks of the ad manager: is a rewarded video ready, and show an ad sequence.</summary>
-public interface IRewardedVideoAds
-{
-    bool IsRewardedReady();
-
-    void ShowSequence(int sequenceId);
-}

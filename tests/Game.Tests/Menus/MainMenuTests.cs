@@ -1,0 +1,83 @@
+using Ridgeback.Engine.Input;
+using Ridgeback.Engine.Persistence;
+
+namespace Ridgeback.Game.Tests.Menus;
+
+public class MainMenuTests
+{
+    [Theory]
+    // stored, main menu shown, level selection shown, stored after, log line
+    [InlineData(0, true, false, 0, "ShowLevels==0")]
+    [InlineData(1, false, true, 0, "ShowLevels==0")] // back from a won level: once, on the level selection
+    [InlineData(2, true, false, 2, "ShowLevels==2")] // any other value changes neither panel
+    public void ShowLevels_chooses_the_panel_the_menu_opens_on(int stored, bool main, bool levels, int after, string line)
+    {
+        using var menu = MenuHost.Open(s => s.SetInt(ProgressKeys.ShowLevels, stored));
+
+        Assert.Equal(main, menu.IsShown("Main Menu Panel"));
+        Assert.Equal(levels, menu.IsShown("Level Selection Panel"));
+        Assert.Equal(after, menu.Store.GetInt(ProgressKeys.ShowLevels));
+        Assert.Contains(line, menu.Host.LogLines.Lines);
+    }
+
+    [Fact]
+    public void Escape_opens_the_exit_dialog_from_the_main_menu_only()
+    {
+        using var menu = MenuHost.Open();
+        menu.Press("Play");
+        menu.Tap(Key.Escape);
+        Assert.False(menu.IsShown("Exit Panel"));
+
+        menu.Press("Back");
+        menu.Tap(Key.Escape);
+        Assert.True(menu.IsShown("Exit Panel"));
+        Assert.True(menu.Press("No"));
+        Assert.False(menu.IsShown("Exit Panel"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // closing the window takes the same path
+    public void Quitting_leaves_the_next_menu_on_the_main_menu(bool byYes)
+    {
+        using var menu = MenuHost.Open();
+        menu.Press("Quit");
+        menu.Store.SetInt(ProgressKeys.ShowLevels, 1);
+
+        if (byYes) Assert.True(menu.Press("Yes"));
+        else menu.Host.Runtime.Device.CloseWindow();
+
+        Assert.True(menu.Host.Runtime.Device.QuitRequested);
+        Assert.Equal(0, menu.Store.GetInt(ProgressKeys.ShowLevels));
+    }
+
+    [Theory]
+    [InlineData("More Games")]
+    [InlineData("Rate")]
+    [InlineData("Privacy")]
+    public void A_link_opens_in_the_browser_online_and_shows_the_no_network_panel_offline(string button)
+    {
+        using (var online = MenuHost.Open())
+        {
+            online.Press(button);
+            Assert.Single(online.Host.OpenedLinks);
+            Assert.StartsWith("https://", online.Host.OpenedLinks[0]);
+            Assert.False(online.IsShown("No Network Panel"));
+        }
+        using var offline = MenuHost.Open(online: false);
+        offline.Press(button);
+        Assert.Empty(offline.Host.OpenedLinks);
+        Assert.True(offline.IsShown("No Network Panel"));
+    }
+
+    [Theory]
+    [InlineData("Settings", "Settings Panel")]
+    [InlineData("Store", "Store Panel")]
+    [InlineData("Weapons", "Weapon Store Panel")]
+    public void The_menu_buttons_open_their_panels(string button, string panel)
+    {
+        using var menu = MenuHost.Open();
+        Assert.True(menu.Press(button));
+        Assert.True(menu.IsShown(panel));
+    }
+}
