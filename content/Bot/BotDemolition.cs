@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
-using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.weapons;
@@ -19,7 +18,6 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
     private const float ShootFrom = 22f;
     private const float PlantFrom = 1.6f;
     private const float AimCone = 1.5f;
-    private const int NotPlayer = Layers.All & ~(1 << PlayerRig.PlayerLayer);
 
     private bool _pressed;
 
@@ -113,12 +111,10 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
 
     private bool CanSee(Vector3 point, SceneObject target)
     {
-        var to = point - eye.Position;
-        var distance = to.Length();
-        if (!scene.GetSystem<PhysicsSystem>().Raycast(eye.Position, to / distance, distance, NotPlayer, out var hit)) return true;
-        for (var o = hit.Collider?.Owner; o is not null; o = o.Parent)
+        var blocker = BotSight.FirstInTheWay(scene, eye.Position, point);
+        for (var o = blocker; o is not null; o = o.Parent)
             if (o == target) return true;
-        return false;
+        return blocker is null;
     }
 
     // The middle of the target's solid body, or its foot if it has none.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
-using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
@@ -23,11 +22,14 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private const float SightRange = 80f;
     private const float NoProgressSeconds = 6f;
     private const float CloseInSeconds = 3f;
+    private const float DrySeconds = 2f;
     // As far as the soldiers open fire from: a gun's reach beyond it buys nothing.
     private const float EnemyFireRange = 40f;
-    private const int NotPlayer = Layers.All & ~(1 << PlayerRig.PlayerLayer);
 
     private readonly Dictionary<EnemyAI, (Collider? Chest, Collider? Head)> _zones = new();
+    private readonly HashSet<int> _dry = new();
+    private int _emptyGun = -1;
+    private float _emptySince;
     private EnemyAI? _target;
     private float _targetHitPoints;
     private float _lastHurt;
@@ -111,18 +113,32 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     }
 
     /// <summary>The owned gun that hits hardest from as far as the enemies shoot (the held one unless another is clearly better).</summary>
-    public int BetterGun()
+    public int BetterGun(float now)
     {
+        NoteDry(now);
         var best = inventory.currentWeapon;
         for (var n = 0; n < inventory.HaveWeapons.Count && n < WeaponList.Guns.Count; n++)
             if (inventory.HaveWeapons[n] && Score(n) > Score(best) * 1.1f) best = n;
         return best;
     }
 
+    // A gun empty, clip and reserve, for a while (not just while it is being drawn) is no use any more.
+    private void NoteDry(float now)
+    {
+        var empty = inventory.currentammo == 0 && inventory.CurrentWeaponReserve is 0;
+        if (!empty || inventory.currentWeapon != _emptyGun)
+        {
+            _emptyGun = empty ? inventory.currentWeapon : -1;
+            _emptySince = now;
+            return;
+        }
+        if (now - _emptySince > DrySeconds) _dry.Add(_emptyGun);
+    }
+
     // Damage a second at the distance the gun still groups its shots, counting only as far as enemies fire from.
     private float Score(int n)
     {
-        if (n < 0 || n >= WeaponList.Guns.Count || n is WeaponList.LauncherNumber or WeaponList.DetonatorNumber) return 0f;
+        if (n < 0 || n >= WeaponList.Guns.Count || n is WeaponList.LauncherNumber or WeaponList.DetonatorNumber || _dry.Contains(n)) return 0f;
         var gun = WeaponList.Guns[n];
         return MathF.Min(Reach(n), EnemyFireRange) * gun.Damage * gun.Pellets / gun.FireInterval;
     }
@@ -156,13 +172,6 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private static Collider? Zone(List<LocationDamage> parts, string name) =>
         parts.FirstOrDefault(z => z.Owner.Name == name)?.Owner.GetComponent<Collider>();
 
-    private bool CanSee(Vector3 point)
-    {
-        var from = eye.Position;
-        var to = point - from;
-        var distance = to.Length();
-        var physics = scene.GetSystem<PhysicsSystem>();
-        if (!physics.Raycast(from, to / distance, distance, NotPlayer, out var hit)) return true;
-        return hit.Collider?.Owner.Layer == DamageReceiver.EnemyLayer;
-    }
+    private bool CanSee(Vector3 point) =>
+        BotSight.FirstInTheWay(scene, eye.Position, point) is not { } blocker || blocker.Layer == DamageReceiver.EnemyLayer;
 }

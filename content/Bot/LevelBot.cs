@@ -77,7 +77,7 @@ public sealed class LevelBot : Behaviour, ITraceContributor
         HealIfHurt();
         var objective = counter.EnemiesLeft == 0 ? _objectives!.Next(_player.Transform.Position) : null;
         var target = objective is not null && BotObjectives.IsTarget(objective) ? objective : null;
-        SwitchTo(target is not null ? _demolition!.GunFor() : _fighter!.BetterGun());
+        SwitchTo(target is not null ? _demolition!.GunFor() : _fighter!.BetterGun(Clock.Time));
         if (counter.EnemiesLeft > 0 && _enemies is not null && _fighter!.Choose(_enemies) is { } enemy)
         {
             _fighter.Fight(enemy, Clock.Time, Clock.DeltaTime);

@@ -24,6 +24,7 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
     public const string ArmyTank = "Army Tank";
     public const string AmmunitionRoom = "Ammunition Room";
     public const string FlickeringLamp = "Flickering Lamp";
+    public const string Buoy = "Buoy";
     public const string BombTag = WeaponPicker.BombTag;
 
     private readonly MissionMaterials _mm = new();
@@ -61,6 +62,7 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
             case ArmyTank: return DestructibleTargets.Tank(scene, content, m, _mm, at, yaw);
             case AmmunitionRoom: return DestructibleTargets.AmmunitionRoom(scene, content, m, _mm, at, yaw);
             case FlickeringLamp: return Missions.FlickeringLamp.Place(scene, content, m, at, yaw);
+            case Buoy: return BobbingBuoy.Place(scene, content, _mm, at, yaw);
             default: throw new FormatException($"Level object kind \"{p.Kind}\" is unknown.");
         }
     }
