@@ -3,8 +3,10 @@ using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
 using Ridgeback.Desktop.Rendering;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.player;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Bench.Frames;
 
@@ -32,9 +34,11 @@ internal static class FrameRace
             host.Open();
             host.Start();
             if (args.Level is not null) ConfirmBriefing(host);
+            var soldiers = args.Enemies is { } how ? Soldiers(host, how) : [];
             using var bare = new BareRaylibLoop();
             var frame = PlayFrame(host);
-            Race(host, frame, bare, args);
+            Race(host, frame, bare, args, soldiers);
+            Show(soldiers, true);
             CountPixels(host, frame, args);
         }
         finally
@@ -44,7 +48,7 @@ internal static class FrameRace
         }
     }
 
-    private static void Race(DesktopHost host, Action gameFrame, BareRaylibLoop bare, FrameBenchArguments args)
+    private static void Race(DesktopHost host, Action gameFrame, BareRaylibLoop bare, FrameBenchArguments args, List<SceneObject> soldiers)
     {
         var qualities = args.QualityLevels;
         var contenders = new List<(FrameTimes Times, Action Frame, Action Enter)>
@@ -52,7 +56,11 @@ internal static class FrameRace
             (new FrameTimes(RaceLine.BareName), bare.RunFrame, () => { }),
         };
         foreach (var q in qualities)
-            contenders.Add((new FrameTimes(QualityLevels.Names[q]), gameFrame, () => SetQuality(host, q)));
+        {
+            contenders.Add((new FrameTimes(QualityLevels.Names[q]), gameFrame, () => { SetQuality(host, q); Show(soldiers, true); }));
+            if (soldiers.Count > 0)
+                contenders.Add((new FrameTimes($"{QualityLevels.Names[q]}, no enemies"), gameFrame, () => { SetQuality(host, q); Show(soldiers, false); }));
+        }
 
         foreach (var c in contenders)
         {
@@ -121,6 +129,20 @@ internal static class FrameRace
     {
         host.Runtime.Device.QualityLevel = level;
         host.Renderer.Apply(QualityProfile.For(level));
+    }
+
+    /// <summary>The shown level's soldiers; "hunt" sends them after the player, "shown" leaves them at their posts.</summary>
+    private static List<SceneObject> Soldiers(DesktopHost host, string how)
+    {
+        var registry = host.Runtime.CurrentScene?.FindObjectOfType<EnemyRegistry>() ?? throw new InvalidOperationException("The level has no enemies.");
+        if (how == "hunt") registry.HuntPlayer();
+        else if (how != "shown") throw new ArgumentException($"\"{how}\" is neither shown nor hunt.");
+        return registry.Enemies.Select(e => e.Owner).ToList();
+    }
+
+    private static void Show(List<SceneObject> soldiers, bool shown)
+    {
+        foreach (var soldier in soldiers) soldier.SetActive(shown);
     }
 
     /// <summary>Runs frames until the typed briefing offers its OK button, and presses it.</summary>

@@ -7,6 +7,7 @@ using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Menus;
 using Ridgeback.Content.Missions;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -16,7 +17,7 @@ namespace Ridgeback.Content.Scenes;
 
 /// <summary>
 /// The one level scene every level of every difficulty is played in: the rule scripts, the player,
-/// the HUD and the fifteen level contents, of which the stored level number shows one.
+/// the HUD and the content of the level the stored level number names.
 /// </summary>
 public sealed class LevelScene : ISceneBuilder
 {
@@ -55,6 +56,8 @@ public sealed class LevelScene : ISceneBuilder
         var forces = new SceneObject?[layouts.Count];
         var positions = new SceneObject?[layouts.Count];
         var tasks = new SceneObject?[layouts.Count];
+        // Only the stored level's place is built: the others would never show and cost most of the load.
+        var played = scene.Runtime.Store.GetInt(ProgressKeys.LevelNumber);
         for (var i = 0; i < layouts.Count; i++)
         {
             var layout = layouts[i];
@@ -62,6 +65,7 @@ public sealed class LevelScene : ISceneBuilder
             spawn.Transform.Position = layout.Spawn.WorldPosition;
             spawn.Transform.EulerAngles = new Vector3(0f, layout.Spawn.Yaw, 0f);
             positions[i] = spawn;
+            if (layout.Level != played) continue;
 
             var content = scene.CreateObject($"Level {layout.Level}", places);
             content.Transform.Position = layout.OriginPosition;
@@ -74,7 +78,7 @@ public sealed class LevelScene : ISceneBuilder
             forces[i] = levelForces;
             tasks[i] = missions.Build(layout, levelForces);
             batch.Combine();
-            yield return 0.1f + 0.7f * (i + 1) / layouts.Count;
+            yield return 0.8f;
         }
         container.Add(new LevelForces { Forces = forces });
         systems.Layout.PlayerPositions = positions;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ridgeback.Content.Ads;
-using Ridgeback.Content.Audio;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Scenes;
@@ -24,12 +23,11 @@ public sealed class StartupScene : ISceneBuilder
         ui.Label("Loading", canvas, UiRect.Anchored(new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(600f, 40f), new Vector2(0.5f, 0.5f)),
             "LOADING...", HudStyle.Body, HudStyle.Sand, shadow: true);
         yield return 0.5f;
-        // The menu's music takes longest to make: it is made beside the effects.
-        var music = Task.Run(() => GameSounds.MenuMusic);
-        GameSounds.PrepareEffects();
-        music.Wait();
         AdConfiguration.Build(scene);
-        scene.CreateObject("Loader").Add(new LoadNextScene());
+        var loader = scene.CreateObject("Loader");
+        loader.SetActive(false);
+        loader.Add(new LoadNextScene());
+        scene.CreateObject("Sound Maker").Add(new StartupSoundMaker { Loader = loader });
         yield return 1f;
     }
 }

@@ -27,6 +27,9 @@ public sealed class DesktopHost : IDisposable
     public const float FixedFrameTime = 1f / 60f;
     public const int FrameCap = 60;
 
+    /// <summary>Begins the --verbose line that says how long the process took to show its first frame.</summary>
+    public const string FirstFrameLine = "Start: first frame shown after";
+
     private SceneRenderer? _renderer;
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
@@ -162,6 +165,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
 
         for (var i = 0; i < Services.Count; i++) Services[i].EndFrame(frame);
+        if (FramesRun == 0) Runtime.Log.Log($"{FirstFrameLine} {StartupTime.SinceProcessStart():F0} ms");
         FramesRun++;
         return saved;
     }

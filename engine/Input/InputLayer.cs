@@ -178,6 +178,9 @@ public sealed class InputLayer
     public bool GetKeyDown(Key key) => !HeldByOverlay && _keyNow[(int)key] && !_keyBefore[(int)key];
     public bool GetKeyUp(Key key) => !HeldByOverlay && !_keyNow[(int)key] && _keyBefore[(int)key];
 
+    /// <summary>A key's press for the overlay that holds the input, which alone still hears the keys.</summary>
+    public bool GetKeyDownThroughOverlay(Key key) => _keyNow[(int)key] && !_keyBefore[(int)key];
+
     // Device reports, written by the host before each frame.
 
     public void SetKey(Key key, bool held) => _keyRaw[(int)key] = held;

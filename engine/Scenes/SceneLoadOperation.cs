@@ -6,17 +6,19 @@ namespace Ridgeback.Engine.Scenes;
 /// </summary>
 public sealed class SceneLoadOperation
 {
-    private readonly IEnumerator<float> _steps;
+    private IEnumerator<float>? _steps;
+    private Scene? _scene;
 
     internal SceneLoadOperation(Scene scene, IEnumerable<float> steps)
     {
-        Scene = scene;
+        _scene = scene;
+        BuildIndex = scene.BuildIndex;
         _steps = steps.GetEnumerator();
     }
 
     public const float PreparedProgress = 0.9f;
 
-    public int BuildIndex => Scene.BuildIndex;
+    public int BuildIndex { get; }
     public float Progress { get; private set; }
     public bool IsDone { get; private set; }
     public bool IsPrepared { get; private set; }
@@ -27,12 +29,12 @@ public sealed class SceneLoadOperation
     /// <summary>While false, a prepared scene waits instead of replacing the current one.</summary>
     public bool AllowActivation { get; set; } = true;
 
-    internal Scene Scene { get; }
+    internal Scene Scene => _scene ?? throw new InvalidOperationException("This load has ended; the scene is no longer its own.");
 
     /// <summary>Runs one building step; returns false once preparing has finished.</summary>
     internal bool Step()
     {
-        if (IsPrepared) return false;
+        if (IsPrepared || _steps is null) return false;
         if (_steps.MoveNext())
         {
             Progress = Math.Clamp(_steps.Current, 0f, 1f) * PreparedProgress;
@@ -40,16 +42,31 @@ public sealed class SceneLoadOperation
             return true;
         }
         _steps.Dispose();
+        _steps = null;
         IsPrepared = true;
         Progress = PreparedProgress;
         return false;
     }
 
-    internal void MarkFailed() => IsFailed = true;
+    internal void MarkFailed()
+    {
+        IsFailed = true;
+        Release();
+    }
 
     internal void MarkDone()
     {
         IsDone = true;
         Progress = 1f;
+        Release();
+    }
+
+    // A loading panel keeps its operation as long as its own scene lives, and something long-lived may hold
+    // that scene: an ended load lets go of the scene it made, or every scene loaded since would be held too.
+    private void Release()
+    {
+        _steps?.Dispose();
+        _steps = null;
+        _scene = null;
     }
 }

@@ -60,7 +60,7 @@ public class UnsufficienctAmountPanel : Behaviour
     {
         if (ReadyAds() is { } ads)
         {
-            ads.ShowSequence(RewardedSequence);
+            ShowVideo(ads);
             return;
         }
         if (LiveShare is { } connection)
@@ -87,12 +87,18 @@ public class UnsufficienctAmountPanel : Behaviour
         if (ReadyAds() is { } ads)
         {
             Runtime.Store.SetInt(rewardFlag, 1);
-            ads.ShowSequence(RewardedSequence);
+            ShowVideo(ads);
         }
         else
         {
             (LiveShare ?? _instance)?.ShowNonetworkPanel();
         }
+    }
+
+    // A request no network could answer offers the no-network panel, instead of a wait for a video that never comes.
+    private void ShowVideo(AdManager ads)
+    {
+        if (!ads.ShowSequence(RewardedSequence)) (LiveShare ?? _instance)?.ShowNonetworkPanel();
     }
 
     /// <summary>The ad manager when the device is online and a rewarded video is ready; null otherwise.</summary>

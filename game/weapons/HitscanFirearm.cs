@@ -11,6 +11,7 @@ namespace Ridgeback.Game.weapons;
 /// </summary>
 public abstract class HitscanFirearm : Firearm
 {
+    public int ammoToReload = 20;
     public int projectilecount = 1;
     public float inaccuracy = 0.02f;
     public float spreadNormal = 0.08f;
@@ -18,14 +19,12 @@ public abstract class HitscanFirearm : Firearm
     public float force = 500f;
     public float damage = 50f;
     public float range = 100f;
+    public float smoothdamping = 2f;
     public SceneObject? shell;
     public SceneObject? shellPos;
     public float shellejectdelay;
     public SceneObject? rayfirer;
     protected HitscanShooter? weaponfirer;
-
-    /// <summary>The shooter this gun fires through.</summary>
-    public HitscanShooter? Shooter => weaponfirer;
 
     protected override void OnWake()
     {

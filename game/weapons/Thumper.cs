@@ -21,6 +21,8 @@ public class Thumper : HitscanFirearm
     public ParticleSystem? muzzlesmokeleft;
     public SceneObject? muzzleRight;
     public ParticleSystem? muzzlesmokeright;
+    public SceneObject? clipShellLeft;
+    public SceneObject? clipShellRight;
 
     public Thumper()
     {

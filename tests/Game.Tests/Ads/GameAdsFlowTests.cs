@@ -5,6 +5,8 @@ using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.economy;
+using Ridgeback.Game.Tests.Economy;
 using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Game.Tests.Ads;
@@ -90,6 +92,19 @@ public class GameAdsFlowTests
 
         Assert.True(StandInAdServer.For(host.Runtime).IsShowingFullScreen);
         Assert.Equal(AdMobNetwork.Name, StandInAdServer.For(host.Runtime).Screen.FullScreen.Network);
+    }
+
+    [Fact]
+    public void A_shortfall_video_no_network_could_show_opens_the_no_network_panel_instead_of_a_wait()
+    {
+        using var level = StoreMenu.Open(scene: SceneManager.LevelScene, ads: StoreMenu.QuickAds);
+        UnsufficienctAmountPanel.OpenFor(level.Store, ProgressKeys.Health);
+        Assert.True(AdManager.Instance!.ShowSequence(0));   // an interstitial holds the screen: no video can show now
+        Assert.True(AdManager.Instance.IsRewardedReady());
+
+        StoreMenu.Shortfall.WatchVide();
+
+        Assert.True(level.IsShown("No Network Panel"));
     }
 
     private static HeadlessHost OpenMenu(bool online = true, Action<ProgressStore>? setup = null, AdNetworkSettings? settings = null)

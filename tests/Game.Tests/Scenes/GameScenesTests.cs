@@ -9,13 +9,15 @@ namespace Ridgeback.Game.Tests.Scenes;
 public class GameScenesTests
 {
     [Fact]
-    public void The_start_up_scene_shows_the_title_and_opens_the_menu_at_once()
+    public void The_start_up_scene_shows_the_title_makes_the_sounds_after_its_first_frame_then_opens_the_menu()
     {
         using var host = new HeadlessHost(GameScenes.Register);
         host.LoadScene(SceneManager.StartupScene);
         Assert.Equal("RIDGEBACK", host.Scene.Find("Title")!.GetComponent<Ridgeback.Engine.UI.Text>()!.Value);
 
-        host.Step(2);
+        host.Step();
+        Assert.Equal(SceneManager.StartupScene, host.Scene.BuildIndex);
+        host.Step(3);
 
         Assert.Equal(SceneManager.MenuScene, host.Scene.BuildIndex);
     }
