@@ -1,16 +1,21 @@
 using BenchmarkDotNet.Running;
 using Ridgeback.Bench.Frames;
+using Ridgeback.Bench.Levels;
+using Ridgeback.Bench.Loads;
 using Ridgeback.Bench.Soak;
 
 namespace Ridgeback.Bench;
 
 public static class Program
 {
-    /// <summary>"frames [N] [level L]" times whole desktop frames (needs a display: run under xvfb-run); "soak [N]" plays N random frames headless; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>"frames [N] [level L]" times whole desktop frames (needs a display: run under xvfb-run); "levels [N]" tables every level's frames, "loads [R]" the waits
+    /// of start-up and R trips to a level and back; "soak [N]" plays N random frames headless; anything else goes to BenchmarkDotNet.</summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "frames") return WholeFrameBenchmark.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "levels") return LevelTableBenchmark.Run(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "loads") return LoadTimesBenchmark.Run(args.Skip(1).ToArray());
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

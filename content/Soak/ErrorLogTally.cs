@@ -9,20 +9,23 @@ namespace Ridgeback.Content.Soak;
 /// </summary>
 public sealed class ErrorLogTally : ILogSink
 {
-    private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Count, string FirstSeen)> _kinds = new(StringComparer.Ordinal);
 
     public int Total { get; private set; }
 
-    /// <summary>Each kind of error line and how often it came, most frequent first.</summary>
-    public IEnumerable<(string Line, int Count)> Kinds =>
-        _counts.OrderByDescending(static p => p.Value).Select(static p => (p.Key, p.Value));
+    /// <summary>Says where the run was when a kind of error first came (the frame, the last buttons pressed).</summary>
+    public Func<string>? Context { get; set; }
+
+    /// <summary>Each kind of error line, how often it came and where it was first seen, most frequent first.</summary>
+    public IEnumerable<(string Line, int Count, string FirstSeen)> Kinds =>
+        _kinds.OrderByDescending(static p => p.Value.Count).Select(static p => (p.Key, p.Value.Count, p.Value.FirstSeen));
 
     public void Write(LogLevel level, string line)
     {
         if (level != LogLevel.Error) return;
         Total++;
         var key = Signature(line);
-        _counts[key] = _counts.GetValueOrDefault(key) + 1;
+        _kinds[key] = _kinds.TryGetValue(key, out var kind) ? (kind.Count + 1, kind.FirstSeen) : (1, Context?.Invoke() ?? "");
     }
 
     private static string Signature(string line)

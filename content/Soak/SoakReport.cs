@@ -79,7 +79,7 @@ public sealed class SoakReport
         if (Heap.Count > 0)
             s.AppendLine(c, $"heap after full GC: first {Mb(Heap[0].Bytes)}, after the first level {Mb(Heap[Math.Min(1, Heap.Count - 1)].Bytes)}, last {Mb(Heap[^1].Bytes)}, max {Mb(Heap.Max(static h => h.Bytes))}, growth from there to the last third's median {Mb(HeapGrowth)} over {Heap.Count} samples");
         s.AppendLine("buttons clicked: " + string.Join(", ", _clicks.OrderByDescending(static p => p.Value).Select(static p => $"{p.Key} {p.Value}")));
-        foreach (var (line, count) in Errors.Kinds) s.AppendLine(c, $"error x{count}: {line}");
+        foreach (var (line, count, firstSeen) in Errors.Kinds) s.AppendLine(c, $"error x{count}: {line} (first {firstSeen})");
         foreach (var u in Unhandled) s.AppendLine("unhandled: " + u);
         foreach (var x in Stuck) s.AppendLine("stuck: " + x);
         return s.ToString();

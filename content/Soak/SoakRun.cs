@@ -17,6 +17,7 @@ namespace Ridgeback.Content.Soak;
 public sealed class SoakRun : IDisposable
 {
     private const int LogFlushFrames = 600;
+    private const int RecentClicksKept = 6;
 
     private enum After { Nothing, GoHome, Restart }
 
@@ -33,6 +34,7 @@ public sealed class SoakRun : IDisposable
     private double _sceneSince;
     private bool _endCounted;
     private bool _adShowing;
+    private readonly Queue<string> _recentClicks = new();
     // What the run does once the frame under way has ended: going home or restarting cannot happen inside it.
     private After _after;
 
@@ -43,6 +45,7 @@ public sealed class SoakRun : IDisposable
         _planner = new RoundPlanner(_random, settings);
         _round = _planner.First();
         _dataFolder = Directory.CreateTempSubdirectory("ridgeback-soak").FullName;
+        Report.Errors.Context = Context;
         (_host, _hands, _menu, _level) = StartGame();
     }
 
@@ -131,7 +134,7 @@ public sealed class SoakRun : IDisposable
         _endCounted = false;
         _hands.ReleaseAll();
         if (scene is null) return;
-        if (scene.TryGetSystem<UiSystem>() is { } ui) ui.ButtonClicked += b => Report.Click(b.Owner.Name);
+        if (scene.TryGetSystem<UiSystem>() is { } ui) ui.ButtonClicked += Clicked;
         var now = (float)Report.Seconds;
         if (scene.BuildIndex == SceneManager.MenuScene)
         {
@@ -154,6 +157,16 @@ public sealed class SoakRun : IDisposable
             _level.Begin(_round, now);
         }
     }
+
+    private void Clicked(Button button)
+    {
+        Report.Click(button.Owner.Name);
+        if (_recentClicks.Count == RecentClicksKept) _recentClicks.Dequeue();
+        _recentClicks.Enqueue(button.Owner.Name);
+    }
+
+    private string Context() =>
+        $"at frame {Report.Frames} in {_scene?.Name ?? "no scene"} {Report.Seconds - _sceneSince:F1} s after it began, after pressing {string.Join(", ", _recentClicks)}";
 
     private void WeighHeap()
     {

@@ -44,6 +44,9 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats LastFrame => _stats;
 
+    /// <summary>Meshes uploaded to GL now; those of an unloaded scene are released after a while.</summary>
+    public int UploadedMeshes => _meshes.Count;
+
     /// <summary>The quality profile in force: the device's quality level, taken at each scene start.</summary>
     public QualityProfile Quality { get; private set; } = QualityProfile.High;
 
