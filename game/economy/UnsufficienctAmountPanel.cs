@@ -104,7 +104,8 @@ public class UnsufficienctAmountPanel : Behaviour
     /// <summary>The ad manager when the device is online and a rewarded video is ready; null otherwise.</summary>
     private AdManager? ReadyAds()
     {
-        var ads = AdManager.Instance;
+        // The field, not the property: asking here does not run the manager's set-up (and its log line) again.
+        var ads = AdManager._instance is { IsDestroyed: false } manager ? manager : null;
         AdReady = ads is not null && ads.IsRewardedReady();
         var online = (LiveShare ?? _instance)?.InternetConectionAvailable() == true;
         return online && AdReady ? ads : null;

@@ -144,6 +144,7 @@ public sealed class FullScreenAd : Behaviour
         if (_completed && Runtime.TryGetService<InputLayer>() is { } input
             && (input.GetKeyDownThroughOverlay(Key.Escape) || input.GetKeyDownThroughOverlay(Key.Enter)))
         {
+            input.TakeKey(Key.Escape);
             Close();
             return;
         }

@@ -20,11 +20,11 @@ public class GameAdsFlowTests
         using var host = OpenMenu(setup: s => s.SetInt(ProgressKeys.Coins, 1));
         var manager = AdManager.Instance!;
         Assert.Equal(AdConfiguration.ObjectName, manager.Owner.Name);
-        Assert.All(manager.adSequences[AdConfiguration.RewardedSequence].adSequence,
+        Assert.All(manager.adSequences[UnsufficienctAmountPanel.RewardedSequence].adSequence,
             n => Assert.Contains(n, new[] { AdNetwork.ADMOBREWARDEDVIDEO, AdNetwork.VELAADSREWARDEDVIDEO, AdNetwork.FACEBOOKREWARDEDVIDEO }));
         host.StepSeconds(AdHost.Quick.LoadSeconds + 0.2f);
 
-        Assert.True(manager.ShowSequence(AdConfiguration.RewardedSequence));
+        Assert.True(manager.ShowSequence(UnsufficienctAmountPanel.RewardedSequence));
         host.StepSeconds(AdHost.Quick.RewardedSeconds + 0.1f);
         Assert.True(Press(host, "Close Ad"));
         host.Step(2);
