@@ -15,7 +15,7 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
 {
     // Out of the blast (rockets 4.5 m, the bomb 5 m), near enough not to miss.
     private const float SafeFrom = 12f;
-    private const float ShootFrom = 22f;
+    private const float ShootFrom = 25f;
     private const float PlantFrom = 1.6f;
     private const float AimCone = 1.5f;
 
@@ -23,11 +23,11 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
 
     public string Doing { get; private set; } = "";
 
-    /// <summary>The gun the target needs: the launcher if owned, else the detonator, else -1.</summary>
+    /// <summary>The gun the target needs: the remote bomb if owned (it cannot miss), else the launcher, else -1.</summary>
     public int GunFor()
     {
-        if (Owns(WeaponList.LauncherNumber)) return WeaponList.LauncherNumber;
-        return Owns(WeaponList.DetonatorNumber) ? WeaponList.DetonatorNumber : -1;
+        if (Owns(WeaponList.DetonatorNumber)) return WeaponList.DetonatorNumber;
+        return Owns(WeaponList.LauncherNumber) ? WeaponList.LauncherNumber : -1;
     }
 
     /// <summary>One frame of work on <paramref name="target"/>, the held gun being the one it needs.</summary>
@@ -40,7 +40,8 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
 
     private void Shoot(SceneObject target, Vector3 centre, float now, float dt)
     {
-        var distance = Flat(centre - body.Position);
+        // Measured to the nearest face: the rocket bursts there, not at the middle.
+        var distance = Flat(NearestPoint(target, centre) - body.Position);
         if (distance < SafeFrom)
         {
             Doing = $"backing off {target.Name}";
@@ -49,7 +50,9 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
             hands.Walk(-1f);
             return;
         }
-        if (distance > ShootFrom || !CanSee(centre, target))
+        // The rocket leaves the tube low and to the right of the eye: it must fly clear of the bot's own blast.
+        var muzzle = eye.Position + eye.Right * 0.3f - eye.Up * 0.25f;
+        if (distance > ShootFrom || !CanSee(centre, target) || BotSight.ClearDistance(scene, muzzle, centre) < SafeFrom)
         {
             Doing = $"getting a shot at {target.Name}";
             Release();
@@ -82,7 +85,7 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
             return;
         }
         // To its side: the bomb goes down a step ahead, against the hull.
-        var side = target.GetComponentInChildren<BoxCollider>() is { } box ? Vector3.Clamp(body.Position, box.Bounds.Min, box.Bounds.Max) : centre;
+        var side = NearestPoint(target, centre);
         if (!walker.Towards(side with { Y = body.Position.Y }, PlantFrom, now, dt))
         {
             Doing = "carrying the bomb to the target";
@@ -116,6 +119,9 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
             if (o == target) return true;
         return blocker is null;
     }
+
+    private Vector3 NearestPoint(SceneObject target, Vector3 centre) =>
+        target.GetComponentInChildren<BoxCollider>() is { } box ? Vector3.Clamp(body.Position, box.Bounds.Min, box.Bounds.Max) : centre;
 
     // The middle of the target's solid body, or its foot if it has none.
     private static Vector3 CentreOf(SceneObject target) =>

@@ -25,12 +25,12 @@ public class BotTests
         var bot = level.AddBot();
         var log = new List<string>();
         var won = false;
-        for (var t = 0; t < 300 && !won; t += 5)
+        for (var t = 0; t < 300 && !won; t++)
         {
-            won = level.PlayOut(5f);
-            log.Add($"{t}s {bot.Doing} {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft} {level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!.hitpoints:0}hp at {level.Scene.Find("Player")!.Transform.Position}");
+            won = level.PlayOut(1f);
+            log.Add($"{t}s {bot.Doing} {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft} {level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!.hitpoints:0}hp {level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.currentWeapon} at {level.Scene.Find("Player")!.Transform.Position}");
         }
-        Assert.True(won && level.Flow.LevelUpp, string.Join("\n", log));
+        Assert.True(won && level.Flow.LevelUpp, string.Join("\n", log) + "\n" + string.Join("\n", level.Host.LogLines.Lines.Where(l => l.Length > 1 && l != "Player dead").TakeLast(25)));
     }
 
     /// <summary>

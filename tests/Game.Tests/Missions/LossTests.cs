@@ -1,4 +1,3 @@
-using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Enemies;
@@ -26,7 +25,9 @@ public class LossTests
         if (level.Counter.TaskLeft == 2) level.Counter.TaskDec();
         Assert.False(Timer._instance!.stop);
 
-        level.Seconds(GamePlayNotificationController.MissionSeconds + 1f);
+        // Seek to the last second of the minute.
+        Timer._instance.timeLeft = 1f;
+        level.Seconds(2f);
         Assert.True(level.Flow.LevelFaill);
         Assert.True(level.Flow.TimeOut);
         Assert.False(level.Flow.LevelUpp);
