@@ -25,7 +25,6 @@ public sealed record QualityProfile
         RenderScale = 0.5f,
         SmoothUpscale = false,
         ShadowMapSize = 0,
-        ShadowRefreshFrames = 6,
         SmallThingsDrawDistance = 60f,
         ParticleShare = 0.35f,
     };
