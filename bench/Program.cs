@@ -8,8 +8,11 @@ namespace Ridgeback.Bench;
 
 public static class Program
 {
-    /// <summary>"frames [N] [level L]" times whole desktop frames (needs a display: run under xvfb-run); "levels [N]" tables every level's frames, "loads [R]" the waits
-    /// of start-up and R trips to a level and back; "soak [N]" plays N random frames headless; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary>
+    /// "frames [N] [level L]" times whole desktop frames, "levels [N]" tables every level's frames, "loads [R]" times
+    /// start-up and R trips to a level and back (these need a display: run under xvfb-run); "soak [N]" plays N
+    /// random frames headless; anything else goes to BenchmarkDotNet.
+    /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "frames") return WholeFrameBenchmark.Run(args.Skip(1).ToArray());

@@ -14,7 +14,7 @@ namespace Ridgeback.Bench.Levels;
 /// <summary>
 /// "levels [N]": every level from its spawn with its enemies, the briefing confirmed, at 1280×720 in the
 /// full look (shadows on), N timed frames each, taking turns in short blocks with the bare raylib loop so
-/// that the yardstick shares the run's load. Prints one table: level, median, p99, the median against the yardstick's, draw calls, triangles.
+/// that the yardstick shares the run's load. Prints one table: level, median, p99, the yardstick's median in the same stretch, draw calls, triangles.
 /// </summary>
 public static class LevelTableBenchmark
 {
@@ -33,13 +33,13 @@ public static class LevelTableBenchmark
             host.Runtime.Device.QualityLevel = 0;
             using var bare = new BareRaylibLoop();
             var yardstick = new FrameTimes(RaceLine.BareName);
-            var rows = new List<(int Level, FrameTimes Times, RenderStats Stats)>();
+            var rows = new List<Row>();
             for (var level = 1; level <= Levels; level++)
             {
                 Open(host, level);
-                var times = new FrameTimes($"level {level}");
-                Race(host, bare, times, yardstick, frames);
-                rows.Add((level, times, host.Renderer.LastFrame));
+                var row = new Row(level, new FrameTimes($"level {level}"), new FrameTimes(RaceLine.BareName));
+                Race(host, bare, row, yardstick, frames);
+                rows.Add(row with { Stats = host.Renderer.LastFrame });
             }
             Print(rows, yardstick);
             return 0;
@@ -66,21 +66,29 @@ public static class LevelTableBenchmark
         throw new InvalidOperationException($"Level {level}'s briefing never offered OK.");
     }
 
-    private static void Race(DesktopHost host, BareRaylibLoop bare, FrameTimes level, FrameTimes yardstick, int frames)
+    /// <summary>A level's frames, the yardstick's frames timed between them, and what the level's last frame drew.</summary>
+    private sealed record Row(int Level, FrameTimes Times, FrameTimes BareBeside, RenderStats Stats = default);
+
+    private static void Race(DesktopHost host, BareRaylibLoop bare, Row row, FrameTimes yardstick, int frames)
     {
         for (var i = 0; i < WarmUpFrames; i++) GameFrame(host);
         var watch = new Stopwatch();
-        while (level.Count < frames)
+        Action<double> bareTime = ms =>
         {
-            var block = Math.Min(BlockFrames, frames - level.Count);
-            foreach (var (times, frame) in new (FrameTimes, Action)[] { (yardstick, bare.RunFrame), (level, () => GameFrame(host)) })
+            row.BareBeside.Add(ms);
+            yardstick.Add(ms);
+        };
+        while (row.Times.Count < frames)
+        {
+            var block = Math.Min(BlockFrames, frames - row.Times.Count);
+            foreach (var (frame, record) in new (Action, Action<double>)[] { (bare.RunFrame, bareTime), (() => GameFrame(host), row.Times.Add) })
             {
                 frame();
                 for (var i = 0; i < block; i++)
                 {
                     watch.Restart();
                     frame();
-                    times.Add(watch.Elapsed.TotalMilliseconds);
+                    record(watch.Elapsed.TotalMilliseconds);
                 }
             }
         }
@@ -88,15 +96,15 @@ public static class LevelTableBenchmark
 
     private static void GameFrame(DesktopHost host) => host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
 
-    private static void Print(List<(int Level, FrameTimes Times, RenderStats Stats)> rows, FrameTimes yardstick)
+    private static void Print(List<Row> rows, FrameTimes yardstick)
     {
         var c = CultureInfo.InvariantCulture;
         Console.WriteLine();
-        Console.WriteLine("| level | median ms | p99 ms | median / bare loop's | draw calls | triangles |");
+        Console.WriteLine("| level | median ms | p99 ms | bare loop beside it, median ms | draw calls | triangles |");
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|");
-        foreach (var (level, times, stats) in rows)
-            Console.WriteLine(string.Create(c, $"| {level} | {times.Median:F1} | {times.P99:F1} | {times.Median / yardstick.Median:F2} | {stats.DrawCalls} | {stats.Triangles} |"));
-        Console.WriteLine(string.Create(c, $"| bare raylib loop ({yardstick.Count} frames through the run) | {yardstick.Median:F1} | {yardstick.P99:F1} | 1 | | |"));
+        foreach (var (level, times, bare, stats) in rows)
+            Console.WriteLine(string.Create(c, $"| {level} | {times.Median:F1} | {times.P99:F1} | {bare.Median:F1} | {stats.DrawCalls} | {stats.Triangles} |"));
+        Console.WriteLine(string.Create(c, $"| bare raylib loop, the whole run ({yardstick.Count} frames) | {yardstick.Median:F1} | {yardstick.P99:F1} | | | |"));
         Console.WriteLine(string.Create(c, $"Quality {QualityLevels.Names[0]} (shadows), 1280x720, {Environment.ProcessorCount} processors, {rows.Count} levels."));
     }
 }
