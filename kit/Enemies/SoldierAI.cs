@@ -23,6 +23,8 @@ public sealed class SoldierAI : EnemyAI
     private const float RepathMove = 2f;
     private const float TrackInterval = 0.5f;
     private const float CoverCheckInterval = 3f;
+    private const float StandingHeight = 2f;
+    private const float ChestShare = 0.55f;
 
     public SoldierTuning Tuning = new();
     public SoldierPost Post;
@@ -41,8 +43,10 @@ public sealed class SoldierAI : EnemyAI
     private PhysicsSystem? _physics;
     private NavigationSystem? _navigation;
     private HitFeedback? _feedback;
+
     private Transform? _player;
     private IDamageable? _playerBody;
+    private CharacterMover? _playerMover;
     private Vector3 _postPosition;
     private Quaternion _postRotation;
     private float _senseLeft;
@@ -80,7 +84,8 @@ public sealed class SoldierAI : EnemyAI
 
     private Vector3 Eye => Transform.Position + new Vector3(0f, Crouching ? Tuning.CrouchedEyeHeight : Tuning.EyeHeight, 0f);
     private bool Crouching => Pose?.Crouched ?? false;
-    private Vector3 PlayerChest => _player!.Position + new Vector3(0f, 1.1f, 0f);
+    // The chest sits a little above half the player's height, so a crouched player is still aimed at.
+    private Vector3 PlayerChest => _player!.Position + new Vector3(0f, (_playerMover?.Height ?? StandingHeight) * ChestShare, 0f);
 
     protected override void OnWake()
     {
@@ -97,6 +102,7 @@ public sealed class SoldierAI : EnemyAI
         var player = Scene.FindWithTag(EnemyAttack.PlayerTag);
         _player = player?.Transform;
         _playerBody = player?.GetComponent<IDamageable>();
+        _playerMover = player?.GetComponent<CharacterMover>();
         _postPosition = Transform.Position;
         _postRotation = Transform.Rotation;
         _lastPosition = _postPosition;

@@ -25,6 +25,20 @@ public class EnemySightTests
     }
 
     [Fact]
+    public void A_player_crouched_behind_low_cover_is_out_of_sight_and_draws_no_fire()
+    {
+        using var f = EnemyFixture.Start([new EnemyFixture.Placement(Ahead)], scene =>
+            EnemyFixture.Wall(scene, new Vector3(0f, 0.45f, 1.2f), new Vector3(3f, 0.9f, 0.4f)));
+        f.Player.Buttons.Crouched();
+
+        f.Seconds(12f);
+
+        Assert.Equal(f.Player.Player.crouchHeight, f.Player.Rig.Mover.Height);
+        Assert.False(f.Soldier.CanSeePlayer);
+        Assert.Equal(0, f.Soldier.ShotsFired);
+    }
+
+    [Fact]
     public void A_soldier_stops_shooting_once_the_player_is_down()
     {
         using var f = EnemyFixture.Start(new EnemyFixture.Placement(Ahead));
