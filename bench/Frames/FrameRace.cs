@@ -3,7 +3,10 @@ using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
 using Ridgeback.Desktop.Rendering;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.player;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Bench.Frames;
 
@@ -31,9 +34,12 @@ internal static class FrameRace
             host.Open();
             host.Start();
             if (args.Level is not null) ConfirmBriefing(host);
+            var soldiers = args.Enemies is { } how ? Soldiers(host, how) : [];
             using var bare = new BareRaylibLoop();
-            Race(host, bare, args);
-            CountPixels(host, args);
+            var frame = PlayFrame(host);
+            Race(host, frame, bare, args, soldiers);
+            Show(soldiers, true);
+            CountPixels(host, frame, args);
         }
         finally
         {
@@ -42,7 +48,7 @@ internal static class FrameRace
         }
     }
 
-    private static void Race(DesktopHost host, BareRaylibLoop bare, FrameBenchArguments args)
+    private static void Race(DesktopHost host, Action gameFrame, BareRaylibLoop bare, FrameBenchArguments args, List<SceneObject> soldiers)
     {
         var qualities = args.QualityLevels;
         var contenders = new List<(FrameTimes Times, Action Frame, Action Enter)>
@@ -50,7 +56,11 @@ internal static class FrameRace
             (new FrameTimes(RaceLine.BareName), bare.RunFrame, () => { }),
         };
         foreach (var q in qualities)
-            contenders.Add((new FrameTimes(QualityLevels.Names[q]), () => GameFrame(host), () => SetQuality(host, q)));
+        {
+            contenders.Add((new FrameTimes(QualityLevels.Names[q]), gameFrame, () => { SetQuality(host, q); Show(soldiers, true); }));
+            if (soldiers.Count > 0)
+                contenders.Add((new FrameTimes($"{QualityLevels.Names[q]}, no enemies"), gameFrame, () => { SetQuality(host, q); Show(soldiers, false); }));
+        }
 
         foreach (var c in contenders)
         {
@@ -80,17 +90,17 @@ internal static class FrameRace
         foreach (var (times, _, _) in contenders) Console.WriteLine(RaceLine.Times(times));
     }
 
-    private static void CountPixels(DesktopHost host, FrameBenchArguments args)
+    private static void CountPixels(DesktopHost host, Action gameFrame, FrameBenchArguments args)
     {
         using var counter = new PixelCounter();
         var screen = (double)host.Options.Width * host.Options.Height;
         foreach (var q in args.QualityLevels)
         {
             SetQuality(host, q);
-            GameFrame(host);
+            gameFrame();
             counter.Reset();
             host.Renderer.Counter = counter;
-            for (var i = 0; i < CountedFrames; i++) GameFrame(host);
+            for (var i = 0; i < CountedFrames; i++) gameFrame();
             host.Renderer.Counter = null;
             var s = host.Renderer.LastFrame;
             Console.WriteLine($"{QualityLevels.Names[q]}: {s.VisibleItems} visible items, {s.DrawCalls} draw calls ({s.InstancedDrawCalls} instanced), {s.Triangles} triangles, {s.ShadowCasters} shadow casters, {s.UnshadowedBatches} batches outside the shadows' reach, {s.Particles} particles");
@@ -101,19 +111,52 @@ internal static class FrameRace
 
     private static void GameFrame(DesktopHost host) => host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
 
+    /// <summary>
+    /// A frame of the game that heals the level's player after it: the enemies fight for real, but a
+    /// run lasts longer than the player would, and the fail panel is not the level.
+    /// </summary>
+    private static Action PlayFrame(DesktopHost host)
+    {
+        var player = host.Runtime.CurrentScene?.FindObjectOfType<playercontroller>();
+        return () =>
+        {
+            GameFrame(host);
+            if (player is not null) player.hitpoints = player.maxhitpoints;
+        };
+    }
+
     private static void SetQuality(DesktopHost host, int level)
     {
         host.Runtime.Device.QualityLevel = level;
         host.Renderer.Apply(QualityProfile.For(level));
     }
 
+    /// <summary>The shown level's soldiers; "hunt" sends them after the player, "shown" leaves them at their posts.</summary>
+    private static List<SceneObject> Soldiers(DesktopHost host, string how)
+    {
+        var registry = host.Runtime.CurrentScene?.FindObjectOfType<EnemyRegistry>() ?? throw new InvalidOperationException("The level has no enemies.");
+        if (how == "hunt") registry.HuntPlayer();
+        else if (how != "shown") throw new ArgumentException($"\"{how}\" is neither shown nor hunt.");
+        return registry.Enemies.Select(e => e.Owner).ToList();
+    }
+
+    private static void Show(List<SceneObject> soldiers, bool shown)
+    {
+        foreach (var soldier in soldiers) soldier.SetActive(shown);
+    }
+
     /// <summary>Runs frames until the typed briefing offers its OK button, and presses it.</summary>
     private static void ConfirmBriefing(DesktopHost host)
     {
+        var shown = new List<Button>();
         for (var i = 0; i < 3000; i++)
         {
             GameFrame(host);
-            if (host.Runtime.CurrentScene?.TryGetSystem<UiSystem>()?.Press("OK") == true) return;
+            var ui = host.Runtime.CurrentScene?.TryGetSystem<UiSystem>();
+            shown.Clear();
+            ui?.VisibleButtons(shown);
+            // Pressed only once shown: asking for a missing button logs a line every frame.
+            if (shown.Exists(b => b.Owner.Name == "OK" && b.Interactable) && ui!.Press("OK")) return;
         }
         throw new InvalidOperationException("The level's briefing never offered OK.");
     }

@@ -1,5 +1,6 @@
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.economy;
 using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Content.Ads;
@@ -11,9 +12,6 @@ namespace Ridgeback.Content.Ads;
 public static class AdConfiguration
 {
     public const string ObjectName = "Ad Manager";
-
-    /// <summary>The rewarded sequence the shortfall panel asks for.</summary>
-    public const int RewardedSequence = 4;
 
     /// <summary>The day the game's ads began; none is shown before it.</summary>
     public static readonly DateTime ReleaseDay = new(2026, 12, 1);
@@ -58,7 +56,10 @@ public static class AdConfiguration
         return root;
     }
 
-    /// <summary>Sequence ids as the ad test buttons use them; 4 rotates the three rewarded videos.</summary>
+    /// <summary>
+    /// Sequence ids as the ad test buttons use them; the shortfall panel's (<see cref="UnsufficienctAmountPanel.RewardedSequence"/>)
+    /// rotates the three rewarded videos.
+    /// </summary>
     private static AdSequence[] Sequences() =>
     [
         Sequence([AdNetwork.ADMOBINTERSTITIAL], failOver: AdNetwork.VELAADS),

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.UI;
 using Ridgeback.Game.player;
 
 namespace Ridgeback.Content.Bot;
@@ -13,6 +14,9 @@ internal sealed class BotSteering(InputLayer input, playerrotate body, camerarot
 {
     // Fastest turn, degrees per second: a quick flick of a thumb.
     private const float MaxTurnRate = 540f;
+
+    public const string CrouchButton = "Crouch";
+    public const string StandButton = "Stand";
 
     private readonly HashSet<string> _held = new(StringComparer.Ordinal);
 
@@ -38,6 +42,16 @@ internal sealed class BotSteering(InputLayer input, playerrotate body, camerarot
         var pitchSens = (input.GetButton("Aim") ? head.aimSens : head.normalSens) * head.smooth * head.speed;
         input.SetVirtualAxis("Mouse Y", Rate(error.Y, pitchSens, dt));
         return error;
+    }
+
+    public bool IsHeld(string button) => _held.Contains(button);
+
+    /// <summary>Crouches or stands with the on-screen crouch and stand buttons, whichever shows.</summary>
+    public void Crouch(Scene scene, bool low)
+    {
+        if (FPSWeaponInputController._instance is not { } buttons || buttons.isCrouched == low) return;
+        var name = low ? CrouchButton : StandButton;
+        if (scene.Find(name) is not null) scene.GetSystem<UiSystem>().Press(name);
     }
 
     public void Walk(float forward, float sideways = 0f)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeback.Content.Audio;
 
 namespace Ridgeback.Content.Data;
@@ -72,6 +73,9 @@ public sealed record GunRecord
     /// <summary>Rounds carried besides the clip.</summary>
     public required int Reserve { get; init; }
 
+    /// <summary>Where the gun sits off the usual hip hold: a launcher rides on the shoulder.</summary>
+    public Vector3 HoldOffset { get; init; }
+
     /// <summary>Seconds of the main reload clip (for a round-by-round gun, of each round).</summary>
     public required float ReloadSeconds { get; init; }
 
@@ -86,8 +90,6 @@ public sealed record GunRecord
 
     /// <summary>The projectile bursts where it strikes (a rocket).</summary>
     public bool Explosive { get; init; }
-
-    public int RoundsPerMinute => (int)MathF.Round(60f / FireInterval);
 
     internal GunShot? Shot { get; init; }
 }

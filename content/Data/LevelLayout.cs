@@ -58,6 +58,9 @@ public sealed record LevelLayout
         /// <summary>The level's task object: hidden until the objective counter shows it (at the last kill, or after the first of two tasks).</summary>
         public bool Task { get; init; }
 
+        /// <summary>For a gun or bomb pickup: the number of the gun it grants (see the weapon list).</summary>
+        public int? Weapon { get; init; }
+
         [JsonIgnore] public Vector3 LocalPosition => ToVector(Position);
     }
 

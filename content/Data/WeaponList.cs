@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeback.Content.Audio;
 
 namespace Ridgeback.Content.Data;
@@ -77,6 +78,7 @@ public static class WeaponList
             Number = LauncherNumber, Name = "Rocket Launcher", Kind = GunKind.Pulser, Look = GunLook.RocketLauncher,
             Damage = 150f, FireInterval = 1.2f, Clip = 1, Range = 200f, SpreadNormal = 0f, SpreadAim = 0f,
             Recoil = 8f, Kick = 1.4f, Reserve = 6, ReloadSeconds = 2.2f, ProjectileSpeed = 45f, Explosive = true,
+            HoldOffset = new Vector3(0.02f, 0.09f, -0.14f),
         },
         new()
         {

@@ -8,7 +8,7 @@ using Ridgeback.Game.menus;
 namespace Ridgeback.Content.Menus;
 
 /// <summary>
-/// The level selection: the difficulty, pages of five mission cards that snap as they are dragged or paged
+/// The level selection: the difficulty to choose, pages of five mission cards that snap as they are dragged or paged
 /// with the arrows, a lock over every closed mission and a highlight round the highest open one.
 /// </summary>
 internal static class LevelSelectionPanel
@@ -42,24 +42,37 @@ internal static class LevelSelectionPanel
                 BuildCard(ui, pageObject, level, page * LevelsPerPage + slot, slot, names);
         }
 
-        Icon(ui, ui.Button("Previous Page", panel, Arrow(-1), "", snap.PreviousScreen, face: HudStyle.Glass), "arrow.left");
-        Icon(ui, ui.Button("Next Page", panel, Arrow(1), "", snap.NextScreen, face: HudStyle.Glass), "arrow.right");
-        ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -36f), new Vector2(200f, 60f)),
+        var previous = ui.Button("Previous Page", panel, Arrow(-1), "", snap.PreviousScreen, face: HudStyle.Glass);
+        var next = ui.Button("Next Page", panel, Arrow(1), "", snap.NextScreen, face: HudStyle.Glass);
+        Icon(ui, previous, "arrow.left");
+        Icon(ui, next, "arrow.right");
+        var pageLabel = ui.Label("Page Label", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 214f), new Vector2(200f, 32f)), "",
+            HudStyle.Body, HudStyle.Sand, bold: true, shadow: true);
+        panel.Add(new PageIndicator { Pages = snap, Label = pageLabel, Previous = previous, Next = next });
+        // Back sits above the strip where banners show.
+        ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
         return level;
     }
 
+    /// <summary>Easy, Medium and Hard beside the title: the one stored is marked, and choosing one shows its levels.</summary>
     private static void BuildDifficulty(UiFactory ui, SceneObject panel)
     {
-        var chip = ui.Panel("Difficulty Chip", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-64f, 52f), new Vector2(330f, 58f)),
+        var chip = ui.Panel("Difficulty Chip", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-64f, 48f), new Vector2(492f, 68f)),
             HudStyle.Card, outline: HudStyle.CardEdge);
-        ui.Label("Difficulty Label", chip, UiRect.Anchored(new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(150f, 40f)),
-            "DIFFICULTY", HudStyle.Small, HudStyle.Amber, TextAlignment.Left, bold: true);
-        var text = ui.Label("Difficulty Text", chip, UiRect.Anchored(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 40f)),
-            "", HudStyle.Heading, HudStyle.Sand, TextAlignment.Right, bold: true);
-        chip.Add(new DifficultyLabel { Label = text });
-        ui.Label("Difficulty Hint", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-64f, 116f), new Vector2(420f, 28f)),
-            "Change it in Settings", HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f), TextAlignment.Right, shadow: true);
+        var difficulty = chip.Add(new DifficuiltyController());
+        string[] names = ["Easy", "Medium", "Hard"];
+        var faces = new Image[names.Length];
+        var captions = new Text[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var index = i;
+            var button = ui.Button(names[i], chip, UiRect.Anchored(new Vector2(0f, 0.5f), new Vector2(10f + i * 158f, 0f), new Vector2(150f, 50f)),
+                names[i].ToUpperInvariant(), () => difficulty.GameDifficulty(index), face: HudStyle.Glass, size: HudStyle.Body);
+            faces[i] = button.Owner.GetComponent<Image>()!;
+            captions[i] = button.Owner.GetComponentInChildren<Text>(includeInactive: true)!;
+        }
+        chip.Add(new DifficultyChoice { Faces = faces, Captions = captions });
     }
 
     private static void BuildCard(UiFactory ui, SceneObject page, LevelController level, int index, int slot, IReadOnlyList<string> names)

@@ -1,7 +1,8 @@
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenery;
+using Ridgeback.Content.Weapons;
 using Ridgeback.Engine.Scenes;
-using static Ridgeback.Content.Missions.GunPickupModel;
+using Ridgeback.Game.player;
 
 namespace Ridgeback.Content.Missions;
 
@@ -23,9 +24,11 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
     public const string ArmyTank = "Army Tank";
     public const string AmmunitionRoom = "Ammunition Room";
     public const string FlickeringLamp = "Flickering Lamp";
-    public const string BombTag = "Bomb";
+    public const string Buoy = "Buoy";
+    public const string BombTag = WeaponPicker.BombTag;
 
     private readonly MissionMaterials _mm = new();
+    private readonly GunMaterials _guns = new(materials);
 
     /// <summary>Builds the level's objects; returns its task object, if it has one.</summary>
     public SceneObject? Build(LevelLayout layout, SceneObject content)
@@ -46,12 +49,10 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
         var (at, yaw, m) = (p.LocalPosition, p.Yaw, materials);
         switch (p.Kind)
         {
-            case NewGun: return GunPickupModel.Place(scene, content, p.Kind, Shape.Rifle, m, _mm, at, yaw);
-            case UpgradedGun: return GunPickupModel.Place(scene, content, p.Kind, Shape.ScopedRifle, m, _mm, at, yaw);
-            case RequiredGun: return GunPickupModel.Place(scene, content, p.Kind, Shape.MachineGun, m, _mm, at, yaw);
-            case RocketLauncher: return GunPickupModel.Place(scene, content, p.Kind, Shape.Launcher, m, _mm, at, yaw);
+            case NewGun or UpgradedGun or RequiredGun or RocketLauncher:
+                return GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
             case RemoteBomb:
-                var bomb = GunPickupModel.Place(scene, content, p.Kind, Shape.Bomb, m, _mm, at, yaw);
+                var bomb = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
                 bomb.Tag = BombTag;
                 return bomb;
             case Documents: return DocumentsModel.Place(scene, content, _mm, at, yaw);
@@ -61,7 +62,13 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
             case ArmyTank: return DestructibleTargets.Tank(scene, content, m, _mm, at, yaw);
             case AmmunitionRoom: return DestructibleTargets.AmmunitionRoom(scene, content, m, _mm, at, yaw);
             case FlickeringLamp: return Missions.FlickeringLamp.Place(scene, content, m, at, yaw);
+            case Buoy: return BobbingBuoy.Place(scene, content, _mm, at, yaw);
             default: throw new FormatException($"Level object kind \"{p.Kind}\" is unknown.");
         }
     }
+
+    private static int WeaponOf(LevelLayout.ObjectPlacement p) =>
+        p.Weapon is { } weapon && weapon >= 0 && weapon < WeaponList.Guns.Count
+            ? weapon
+            : throw new FormatException($"The {p.Kind} needs the number of the gun it grants (\"weapon\", 0 to {WeaponList.Guns.Count - 1}).");
 }

@@ -14,7 +14,7 @@ internal sealed class LevelSystems
     {
         Layouts = layouts;
         var root = scene.CreateObject("Level Systems");
-        Wallet = root.Add(new StoreController());
+        Wallet = root.Add(new StoreController { IsAdReady = true });
         Connection = root.Add(new ConnectionavailabiltyModified());
         Counter = root.Add(new EnemyCounter { TotalEnemies = LevelScene.DefaultEnemies, TaskTotal = LevelScene.DefaultTasks });
         Timer = root.Add(new Timer());

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeback.Content.Ads;
 using Ridgeback.Content.Audio;
 using Ridgeback.Content.Data;
@@ -6,6 +7,7 @@ using Ridgeback.Content.Scenery;
 using Ridgeback.Content.Stores;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
 using Ridgeback.Game.menus;
 
@@ -41,13 +43,18 @@ public sealed class MenuScene : ISceneBuilder
         StoreScreens? stores = null;
         var mainMenu = MainMenuPanel.Build(ui, canvas, menu, () => stores?.Weapons.Owner.SetActive(true));
         PromotionTile.Build(ui, mainMenu);
-        var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, LevelHeading.NamesOf(LevelLayout.LoadAll()));
+        var names = LevelHeading.NamesOf(LevelLayout.LoadAll());
+        var levels = LevelSelectionPanel.Build(ui, canvas, mainMenu, names);
         var settings = new SettingsPanelBuilder(ui, scene).Build(canvas, mainMenu);
         menu.SetPanels(mainMenu, levels.Owner, settings.Owner);
         stores = StoreScreens.Build(scene, canvas, mainMenu, levels.Owner);
         menu.StorePanel = stores.Supplies.Owner;
         menu.Exitpanel = ExitDialog.Build(ui, canvas, menu);
         levels.nextPanel = LoadingPanel.Build(ui, canvas, "Loading Panel", SceneManager.LevelScene, "DEPLOYING");
+        // The chosen mission by number and name; it is stored before the panel shows.
+        var heading = ui.Label("Level Heading", levels.nextPanel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(800f, 36f)),
+            "", HudStyle.Heading, HudStyle.Sand);
+        heading.Owner.Add(new LevelHeading { Label = heading, Names = names });
         NoNetworkPanel.Build(ui, canvas, connection);
         yield return 1f;
     }

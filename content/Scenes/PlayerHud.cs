@@ -70,6 +70,8 @@ public sealed class PlayerHud
 
     public void BuildControls(SceneObject play)
     {
+        // Under every control, so they all stay over the view through a scope.
+        ScopeOverlay.Build(_ui, play, _rig);
         BuildStick(play);
         BuildHealth(play);
         BuildWeaponControls(play);
@@ -128,10 +130,16 @@ public sealed class PlayerHud
         _rig.Inventory.grenadetext = Badge("Grenade Count", grenade.Owner, "0");
         Hold("Melee", aim, new Vector2(1168f, 340f), 80f, "MELEE", "Melee");
 
+        var kit = _ui.Panel("Kit Panel", play, At(TopRight, new Vector2(1156f, 178f), new Vector2(200f, 32f)), HudStyle.Glass);
+        kit.Add(new KitReadout
+        {
+            Grenades = _rig.Inventory.grenadetext, Packs = _health.RemainingHealthPacketsTxt,
+            Label = _ui.Label("Kit Text", kit, UiRect.Stretch(), "", 13f, HudStyle.Sand, bold: true),
+        });
+
         Hold("Aim", play, new Vector2(985f, 620f), 96f, "AIM", "Aim");
         Tap("Zoom", play, At(BottomRight, new Vector2(870f, 640f), 80f), "ZOOM", _buttons.ZoomPressed);
         Hold("Switch Weapon", play, new Vector2(1168f, 250f), 72f, "SWAP", "CycleWeapons");
-        ScopeOverlay.Build(_ui, play, _rig);
     }
 
     private void BuildMovementButtons(SceneObject play)

@@ -11,32 +11,28 @@ namespace Ridgeback.Content.Stores;
 /// </summary>
 public sealed class StoreScreens
 {
-    private StoreScreens(StoreController wallet, StorePanel supplies, WeaponStore weapons, UnsufficienctAmountPanel shortfall)
+    private StoreScreens(StorePanel supplies, WeaponStore weapons)
     {
-        Wallet = wallet;
         Supplies = supplies;
         Weapons = weapons;
-        Shortfall = shortfall;
     }
 
-    public StoreController Wallet { get; }
     public StorePanel Supplies { get; }
     public WeaponStore Weapons { get; }
-    public UnsufficienctAmountPanel Shortfall { get; }
 
     /// <param name="canvas">The menu's canvas; the stores go on top of what it holds.</param>
     /// <param name="backPanel">The panel that Close and Back return to.</param>
     /// <param name="afterEquipPanel">The panel shown once a gun is equipped.</param>
     public static StoreScreens Build(Scene scene, SceneObject canvas, SceneObject backPanel, SceneObject afterEquipPanel)
     {
-        var wallet = scene.CreateObject("Wallet").Add(new StoreController());
+        scene.CreateObject("Wallet").Add(new StoreController { IsAdReady = true });
         var widgets = new StoreWidgets(new UiFactory(scene));
         var supplies = SupplyStorePanel.Build(widgets, canvas, backPanel);
         var weapons = WeaponStorePanel.Build(widgets, scene, canvas, backPanel, afterEquipPanel, WeaponShelf.Guns);
-        var shortfall = ShortfallPanel.Build(widgets.Ui, canvas);
+        ShortfallPanel.Build(widgets.Ui, canvas);
         supplies.Owner.Add(new ReplacesPanel { Panel = backPanel });
         // The weapon store fills the screen so that the gun on its stand shows.
         weapons.Owner.Add(new ReplacesPanel { Panel = backPanel });
-        return new StoreScreens(wallet, supplies, weapons, shortfall);
+        return new StoreScreens(supplies, weapons);
     }
 }

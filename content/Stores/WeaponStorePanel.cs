@@ -112,7 +112,7 @@ internal static class WeaponStorePanel
         var ui = widgets.Ui;
         var (confirm, card) = ui.Modal(ConfirmPanelName, parent, new Vector2(540f, 300f));
         ui.Label("Title", card, StoreWidgets.At(270f, 56f, 480f, 48f), "BUY THIS GUN?", HudStyle.Title, HudStyle.Amber, bold: true);
-        ui.Label("Body", card, StoreWidgets.At(270f, 130f, 460f, 60f), "Its price comes out of your coins. It is yours for good.",
+        ui.Label("Body", card, StoreWidgets.At(270f, 130f, 460f, 60f), "The price comes out of your coins.",
             HudStyle.Body);
         var yes = ui.Button("Yes", card, StoreWidgets.At(150f, 236f, 200f, 64f), "YES", store.PurchaseYes);
         var cancel = ui.Button("Cancel", card, StoreWidgets.At(390f, 236f, 200f, 64f), "CANCEL", store.PurchaseCancel, face: HudStyle.Glass);

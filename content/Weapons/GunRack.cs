@@ -71,7 +71,7 @@ public sealed class GunRack
     {
         var obj = _scene.CreateObject(gun.Name, _rig.WeaponRoot);
         obj.Layer = PlayerRig.WeaponLayer;
-        obj.Transform.LocalPosition = HipPosition;
+        obj.Transform.LocalPosition = HipPosition + gun.HoldOffset;
         var pivot = _scene.CreateObject("Pose", obj);
         pivot.Layer = PlayerRig.WeaponLayer;
         var model = GunModelBuilder.Build(_scene, pivot, gun, _materials, PlayerRig.WeaponLayer);
@@ -95,7 +95,7 @@ public sealed class GunRack
 
     private void Common(Firearm f, GunRecord gun, SceneObject obj, AnimationPlayer animation, GunClips clips)
     {
-        f.normalposition = HipPosition;
+        f.normalposition = HipPosition + gun.HoldOffset;
         // A scoped gun drops out of view while its scope is up; an open-sighted one comes up to the eye.
         f.aimposition = gun.Scoped ? new Vector3(0f, -0.45f, 0.3f) : new Vector3(0f, -0.075f, 0.36f);
         f.retractPos = new Vector3(0.25f, -0.6f, 0.3f);
@@ -219,7 +219,7 @@ public sealed class GunRack
             reloadAnim = Add(animation, clips.MagazineSwap("reload", gun.ReloadSeconds)),
             reloadSound = gun.Explosive ? GameSounds.PulserReload : GameSounds.RifleReload,
             projectile = projectile,
-            projectilePos = Mark(model, "Projectile Start", muzzle, AimedFrom(muzzle)),
+            projectilePos = Mark(model, "Projectile Start", muzzle, AimedFrom(HipPosition + gun.HoldOffset, muzzle)),
             muzzle = Flash(model, muzzle),
         };
     }
@@ -239,9 +239,9 @@ public sealed class GunRack
     }
 
     /// <summary>Euler angles that turn a round leaving <paramref name="muzzle"/> towards the line of sight far ahead.</summary>
-    private static Vector3 AimedFrom(Vector3 muzzle)
+    private static Vector3 AimedFrom(Vector3 hold, Vector3 muzzle)
     {
-        var inGun = HipPosition + ModelOffset + Vector3.Transform(muzzle, EulerMath.FromEuler(0f, ModelYaw, 0f));
+        var inGun = hold + ModelOffset + Vector3.Transform(muzzle, EulerMath.FromEuler(0f, ModelYaw, 0f));
         var towards = new Vector3(0f, 0f, ConvergeDistance) - inGun;
         var local = Vector3.Transform(towards, Quaternion.Inverse(EulerMath.FromEuler(0f, ModelYaw, 0f)));
         return EulerMath.ToEuler(EulerMath.LookRotation(Vector3.Normalize(local), Vector3.UnitY));

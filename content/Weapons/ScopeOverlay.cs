@@ -16,6 +16,7 @@ public static class ScopeOverlay
 {
     public const string SliderName = "Zoom Slider";
     public const float ViewSize = 620f;
+    private const float RingSize = 1000f;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 TrackCentre = new(640f, 680f);
 
@@ -26,12 +27,18 @@ public static class ScopeOverlay
         // The scope covers the whole screen from under the track, drawn before the track's own fill and handle.
         var scope = ui.Group("Scope", track, UiRect.Anchored(Centre, new Vector2(640f, 360f) - TrackCentre, new Vector2(1280f, 720f)));
         var side = (1280f - ViewSize) * 0.5f;
-        Shade(ui, scope, "Scope Left", UiRect.Anchored(Vector2.Zero, Vector2.Zero, new Vector2(side, 720f), Vector2.Zero));
-        Shade(ui, scope, "Scope Right", UiRect.Anchored(new Vector2(1f, 0f), Vector2.Zero, new Vector2(side, 720f), new Vector2(1f, 0f)));
-        var lens = ui.Group("Scope Lens", scope, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(ViewSize, ViewSize)));
-        lens.Add(new Image { Sprite = "ring", Color = UiColor.Black, RaycastTarget = false });
+        Shade(ui, scope, "Scope Left", UiRect.Anchored(Vector2.Zero, Vector2.Zero, new Vector2(side, 760f), Vector2.Zero));
+        Shade(ui, scope, "Scope Right", UiRect.Anchored(new Vector2(1f, 0f), Vector2.Zero, new Vector2(side, 760f), new Vector2(1f, 0f)));
+        // A black ring from the edge of the view out past the screen's corners between the side bars.
+        var lens = ui.Group("Scope Lens", scope, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(RingSize, RingSize)));
+        lens.Add(new Image
+        {
+            Sprite = "round", Color = UiColor.Clear, OutlineWidth = (RingSize - ViewSize) * 0.5f, OutlineColor = UiColor.Black,
+            RaycastTarget = false,
+        });
         Shade(ui, lens, "Reticle Across", UiRect.Anchored(Centre, Vector2.Zero, new Vector2(ViewSize, 2f)));
         Shade(ui, lens, "Reticle Down", UiRect.Anchored(Centre, Vector2.Zero, new Vector2(2f, ViewSize)));
+        Shade(ui, lens, "Reticle Centre", UiRect.Anchored(Centre, Vector2.Zero, new Vector2(6f, 6f)));
 
         var fill = ui.Panel("Fill", track, UiRect.Stretch(), HudStyle.Amber.WithAlpha(0.7f), radius: 13f);
         fill.GetComponent<Image>()!.RaycastTarget = false;

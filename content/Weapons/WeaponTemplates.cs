@@ -6,6 +6,7 @@ using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.weapons;
+using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Shooting;
 using static Ridgeback.Content.Scenery.ShapeMath;
 
@@ -77,6 +78,7 @@ public sealed class WeaponTemplates
                 ? [GameSounds.GrenadeExplosion1, GameSounds.GrenadeExplosion2, GameSounds.GrenadeExplosion1]
                 : [GameSounds.SmallExplosion, GameSounds.GrenadeExplosion2, GameSounds.SmallExplosion],
         });
+        blast.Add(new LoudNoise { Range = large ? 120f : 90f });
         Effect(blast, "Fire", ParticlePresets.ExplosionFire(), large ? 1f : 0.75f);
         Effect(blast, "Debris", ParticlePresets.Debris(), large ? 1f : 0.7f);
         var smoke = ParticlePresets.Smoke().AsBurst(large ? 18 : 10);

@@ -25,6 +25,7 @@ internal static unsafe class GlCalls
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint ColorBufferBit = 0x4000;
     private const int Linear = 0x2601;
+    private const int Nearest = 0x2600;
     private const uint QueryResultValue = 0x8866;
 
     private static delegate* unmanaged<void> _flush;
@@ -76,14 +77,14 @@ internal static unsafe class GlCalls
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
     }
 
-    /// <summary>Stretches the colour of one framebuffer over the window's, filtered.</summary>
-    public static void BlitColorToWindow(uint framebuffer, int width, int height, int windowWidth, int windowHeight)
+    /// <summary>Stretches the colour of one framebuffer over the window's, filtered or as blocks of pixels.</summary>
+    public static void BlitColorToWindow(uint framebuffer, int width, int height, int windowWidth, int windowHeight, bool smooth)
     {
         if (_blitFramebuffer == null) _blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)Load("glad_glBlitFramebuffer");
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        _blitFramebuffer(0, 0, width, height, 0, 0, windowWidth, windowHeight, ColorBufferBit, Linear);
+        _blitFramebuffer(0, 0, width, height, 0, 0, windowWidth, windowHeight, ColorBufferBit, smooth ? Linear : Nearest);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 

@@ -24,7 +24,8 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly MeshCache _meshes = new();
     private readonly MeshDrawer _drawer = new();
-    private ShadowMap _shadowMap = new(QualityProfile.High.ShadowMapSize);
+    // None when the quality level has no shadows.
+    private ShadowMap? _shadowMap = new(QualityProfile.High.ShadowMapSize);
     private readonly ScaledView _scaledView = new();
     private readonly Texture2D _noise = NoiseTexture.Create();
     private readonly LitShader _lit = new();
@@ -65,13 +66,12 @@ public sealed class SceneRenderer : IDisposable
         else
         {
             var aspect = width / (float)Math.Max(height, 1);
-            var (viewWidth, viewHeight) = ScaledView.SizeFor(width, height, Quality.RenderScale);
-            var scaled = viewWidth != width || viewHeight != height;
-            var shadow = RenderShadows(system, width, height);
-            if (scaled) _scaledView.Begin(viewWidth, viewHeight);
+            var scaled = Quality.RenderScale < 1f;
+            var shadow = RenderShadows(system);
+            if (scaled) _scaledView.Begin(Quality.RenderScale);
             var cameras = system.CamerasByDepth();
             for (var i = 0; i < cameras.Count; i++) DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime);
-            if (scaled) _scaledView.End(width, height);
+            if (scaled) _scaledView.End(Quality.SmoothUpscale);
         }
         _meshes.EndFrame();
     }
@@ -80,9 +80,9 @@ public sealed class SceneRenderer : IDisposable
     public void Apply(QualityProfile profile)
     {
         Quality = profile;
-        if (_shadowMap.Size == profile.ShadowMapSize) return;
-        _shadowMap.Dispose();
-        _shadowMap = new ShadowMap(profile.ShadowMapSize);
+        if ((_shadowMap?.Size ?? 0) == profile.ShadowMapSize) return;
+        _shadowMap?.Dispose();
+        _shadowMap = profile.ShadowMapSize > 0 ? new ShadowMap(profile.ShadowMapSize) : null;
         _shadowSystem = null;
     }
 
@@ -91,7 +91,7 @@ public sealed class SceneRenderer : IDisposable
         _lit.Dispose();
         _sky.Dispose();
         _particles.Dispose();
-        _shadowMap.Dispose();
+        _shadowMap?.Dispose();
         _scaledView.Dispose();
         _drawer.Dispose();
         Raylib.UnloadTexture(_noise);
@@ -103,34 +103,35 @@ public sealed class SceneRenderer : IDisposable
     /// read from the next frame on with the view it was made with: only things that moved since lag,
     /// by a few frames at most. The very first map is drawn into the front and read at once.
     /// </summary>
-    private ShadowView? RenderShadows(RenderSystem system, int screenWidth, int screenHeight)
+    private ShadowView? RenderShadows(RenderSystem system)
     {
-        _shadowMap.BeginFrame();
+        if (_shadowMap is not { } map) return null;
+        map.BeginFrame();
         var main = system.MainCamera;
-        if (main is null || system.ShadowViewFor(main, _shadowMap.Size) is not { } view)
+        if (main is null || system.ShadowViewFor(main, map.Size) is not { } view)
         {
-            _shadowMap.Forget();
+            map.Forget();
             _shadowSystem = null;
             return null;
         }
         if (!ReferenceEquals(_shadowSystem, system))
         {
-            _shadowMap.Forget();
+            map.Forget();
             _shadowSystem = system;
         }
-        var front = _shadowMap.Front;
+        var front = map.Front;
         if (front.View is null || ++_framesSinceShadows >= Quality.ShadowRefreshFrames)
         {
             _framesSinceShadows = 0;
-            var target = front.View is null ? front : _shadowMap.DrawBack();
+            var target = front.View is null ? front : map.DrawBack();
             system.CullShadowCasters(view, main.CullingMask, _shadowQueue);
             target.Begin(view);
             Counter?.Begin(RenderPass.Shadows);
             Begin3D(view.View, view.Projection);
-            DrawQueue(_shadowQueue, depthOnly: true, shadowBox: null);
+            DrawQueue(_shadowQueue, map, shadowBox: null);
             End3D();
             Counter?.End();
-            target.End(screenWidth, screenHeight);
+            target.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
         _stats.ShadowCasters = _shadowQueue.Items.Count;
         return front.View;
@@ -157,10 +158,10 @@ public sealed class SceneRenderer : IDisposable
         var skybox = camera.ClearFlags == CameraClearFlags.Skybox;
         Counter?.Begin(skybox ? RenderPass.World : RenderPass.Weapon);
         Begin3D(camera.ViewMatrix, camera.ProjectionMatrix(aspect));
-        _lit.SetFrame(system, eye, shadow, _shadowMap.Size);
-        BindTexture(LitShader.ShadowSlot, _shadowMap.Front.TextureId);
+        _lit.SetFrame(system, eye, shadow, _shadowMap?.Size ?? 0);
+        BindTexture(LitShader.ShadowSlot, _shadowMap?.Front.TextureId ?? 0);
         BindTexture(LitShader.NoiseSlot, _noise.Id);
-        DrawQueue(_queue, depthOnly: false, shadow?.Frustum);
+        DrawQueue(_queue, shadowPass: null, shadow?.Frustum);
         BindTexture(LitShader.ShadowSlot, 0);
         BindTexture(LitShader.NoiseSlot, 0);
         GlCalls.Flush();
@@ -178,8 +179,9 @@ public sealed class SceneRenderer : IDisposable
         End3D();
     }
 
+    /// <param name="shadowPass">The shadow map being drawn (depth only), or null for lit surfaces.</param>
     /// <param name="shadowBox">The shadow map's reach; lit batches wholly outside it skip the lookup.</param>
-    private void DrawQueue(RenderQueue queue, bool depthOnly, Frustum? shadowBox)
+    private void DrawQueue(RenderQueue queue, ShadowMap? shadowPass, Frustum? shadowBox)
     {
         var items = queue.ItemSpan;
         var batches = queue.Batches;
@@ -199,7 +201,7 @@ public sealed class SceneRenderer : IDisposable
         for (var b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
-            if (!depthOnly && unflushed >= FlushTriangles)
+            if (shadowPass is null && unflushed >= FlushTriangles)
             {
                 GlCalls.Flush();
                 unflushed = 0;
@@ -208,9 +210,9 @@ public sealed class SceneRenderer : IDisposable
             var gpu = _meshes.Get(batch.Mesh);
             var instanced = batch.Count >= InstancingThreshold;
             ShaderProgram program;
-            if (depthOnly)
+            if (shadowPass is not null)
             {
-                program = _shadowMap.Program(instanced);
+                program = shadowPass.Program(instanced);
                 _drawer.Use(program);
             }
             else

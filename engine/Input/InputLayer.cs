@@ -31,7 +31,7 @@ public sealed class InputLayer
     private readonly bool[] _deviceRawBefore, _latchOn, _latched, _releaseEdge, _deviceReleased;
     private readonly int[] _touchHolds;
 
-    private readonly bool[] _keyRaw, _keyTapped, _keyNow, _keyBefore;
+    private readonly bool[] _keyRaw, _keyTapped, _keyNow, _keyBefore, _keyTaken;
     private readonly bool[] _mouseRaw, _mouseRawBefore, _mouseArmed;
     private Vector2 _pendingMotion, _motion;
     private float _pendingWheel, _wheel;
@@ -64,6 +64,7 @@ public sealed class InputLayer
         _keyTapped = new bool[KeyCount];
         _keyNow = new bool[KeyCount];
         _keyBefore = new bool[KeyCount];
+        _keyTaken = new bool[KeyCount];
         _mouseRaw = new bool[MouseButtonCount];
         _mouseRawBefore = new bool[MouseButtonCount];
         _mouseArmed = new bool[MouseButtonCount];
@@ -178,6 +179,21 @@ public sealed class InputLayer
     public bool GetKeyDown(Key key) => !HeldByOverlay && _keyNow[(int)key] && !_keyBefore[(int)key];
     public bool GetKeyUp(Key key) => !HeldByOverlay && !_keyNow[(int)key] && _keyBefore[(int)key];
 
+    /// <summary>A key's press for the overlay that holds the input, which alone still hears the keys.</summary>
+    public bool GetKeyDownThroughOverlay(Key key) => _keyNow[(int)key] && !_keyBefore[(int)key];
+
+    /// <summary>
+    /// Marks the press of a held key as used by a control (a panel's cancel button, an overlay's close) until the
+    /// key is let go, so that a script reading the same key leaves that press alone.
+    /// </summary>
+    public void TakeKey(Key key)
+    {
+        if (_keyNow[(int)key]) _keyTaken[(int)key] = true;
+    }
+
+    /// <summary>True while the press of the key has been used by a control.</summary>
+    public bool IsKeyTaken(Key key) => _keyTaken[(int)key];
+
     // Device reports, written by the host before each frame.
 
     public void SetKey(Key key, bool held) => _keyRaw[(int)key] = held;
@@ -238,7 +254,11 @@ public sealed class InputLayer
         Pointers.DropUndeliveredPresses();
         Script?.Run(clock.PreciseUnscaledTime, this);
 
-        for (var k = 0; k < _keyNow.Length; k++) _keyNow[k] = _keyRaw[k] || _keyTapped[k];
+        for (var k = 0; k < _keyNow.Length; k++)
+        {
+            _keyNow[k] = _keyRaw[k] || _keyTapped[k];
+            if (!_keyNow[k]) _keyTaken[k] = false;
+        }
         if (GetKeyDown(Key.Escape))
         {
             CursorLocked = false;

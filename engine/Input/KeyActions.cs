@@ -16,6 +16,7 @@ public static class KeyActions
         new("Melee", "Melee", "Melee", 0, Key.V, Key.None),
         new("Heal", "Heal", "Heal", 0, Key.H, Key.None),
         new("CycleWeapons", "Next weapon", "CycleWeapons", 0, Key.Q, Key.None),
+        new("Zoom", "Zoom", "Zoom", 0, Key.Z, Key.None),
     ];
 
     /// <summary>

@@ -5,9 +5,9 @@ using Ridgeback.Engine.Scenes;
 namespace Ridgeback.Engine.Navigation;
 
 /// <summary>
-/// Bakes the scene's walkable grid over a box round its object (a level's place) once something asks for
-/// it, a slice of columns a frame, so the bake never stalls a frame and a level nobody walks on is never
-/// baked. Agents get the grid once it is done (<see cref="NavigationSystem.Grid"/>).
+/// Bakes the scene's walkable grid over a box round its object (a level's place) when the object is shown,
+/// a slice of columns a frame, so the bake never stalls a frame. Agents get the grid once it is done
+/// (<see cref="NavigationSystem.Grid"/>).
 /// </summary>
 public sealed class NavBakeVolume : Behaviour
 {
@@ -19,12 +19,9 @@ public sealed class NavBakeVolume : Behaviour
 
     private NavGridBuilder? _builder;
 
-    public bool IsBaking => _builder is { IsDone: false };
-
-    /// <summary>Starts the bake unless it has started already; only a shown volume bakes.</summary>
-    public void Begin()
+    protected override void OnEnable()
     {
-        if (_builder is not null || !IsActiveAndEnabled) return;
+        if (_builder is not null) return;
         var centre = Transform.Position + Center;
         _builder = Scene.GetSystem<NavigationSystem>().BeginBake(new Aabb(centre - HalfSize, centre + HalfSize));
     }

@@ -13,18 +13,19 @@ public sealed record QualityProfile
     public static readonly QualityProfile Medium = new()
     {
         RenderScale = 0.75f,
-        ShadowMapSize = 1024,
+        ShadowMapSize = 512,
         ShadowRefreshFrames = 4,
-        SmallThingsDrawDistance = 120f,
+        SmallThingsDrawDistance = 100f,
         ParticleShare = 0.6f,
     };
 
+    /// <summary>No shadows: their pass and lookups cost a fifth of a half-size frame's processor time.</summary>
     public static readonly QualityProfile Low = new()
     {
         RenderScale = 0.5f,
-        ShadowMapSize = 512,
-        ShadowRefreshFrames = 6,
-        SmallThingsDrawDistance = 70f,
+        SmoothUpscale = false,
+        ShadowMapSize = 0,
+        SmallThingsDrawDistance = 60f,
         ParticleShare = 0.35f,
     };
 
@@ -33,7 +34,13 @@ public sealed record QualityProfile
     /// <summary>The 3D view's resolution as a share of the window's, each way.</summary>
     public float RenderScale { get; init; } = 1f;
 
-    /// <summary>Texels along each side of the sun's shadow map.</summary>
+    /// <summary>
+    /// A smaller view is stretched with filtering (soft); otherwise its pixels are copied into blocks,
+    /// which at half scale is sharp, blocky and about a quarter cheaper a frame here.
+    /// </summary>
+    public bool SmoothUpscale { get; init; } = true;
+
+    /// <summary>Texels along each side of the sun's shadow map; 0 draws no shadows.</summary>
     public int ShadowMapSize { get; init; } = 1024;
 
     /// <summary>The shadow map is redrawn every this many frames.</summary>

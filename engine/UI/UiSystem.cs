@@ -174,8 +174,16 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
     {
         if (input.GetKeyDown(Key.Escape))
         {
-            if (ExpandedDropdown is not null) Collapse();
-            else ClickPanelKey(cancel: true);
+            // The press that closed something is spent: scripts reading Escape held do not act on it too.
+            if (ExpandedDropdown is not null)
+            {
+                Collapse();
+                input.TakeKey(Key.Escape);
+            }
+            else if (ClickPanelKey(cancel: true))
+            {
+                input.TakeKey(Key.Escape);
+            }
         }
         if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) ClickPanelKey(cancel: false);
 
@@ -185,7 +193,7 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
                 b.Click();
     }
 
-    private void ClickPanelKey(bool cancel)
+    private bool ClickPanelKey(bool cancel)
     {
         var panels = _layout.Panels;
         for (var i = panels.Count - 1; i >= 0; i--)
@@ -193,8 +201,9 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
             var panel = panels[i];
             if (!panel.IsActiveAndEnabled) continue;
             var button = cancel ? panel.CancelButton : panel.DefaultButton;
-            if (button is { Interactable: true } && WasLaidOut(button) && button.Click()) return;
+            if (button is { Interactable: true } && WasLaidOut(button) && button.Click()) return true;
         }
+        return false;
     }
 
     private void KeepCursor(InputLayer input)

@@ -233,9 +233,7 @@ public class AdManager : Behaviour
     {
         initializeVelaAds();
         var vela = Ads.Vela;
-        if (!vela.IsSupported || !vela.IsReady()) return false;
-        vela.Show();
-        return true;
+        return vela.IsSupported && vela.IsReady() && vela.Show();
     }
 
     public bool ShowVelaRewardedVideo(string zone)
@@ -243,9 +241,7 @@ public class AdManager : Behaviour
         initializeVelaAds();
         var placement = string.IsNullOrEmpty(zone) ? VelaNetwork.DefaultPlacement : zone;
         var options = new VelaShowOptions { resultCallback = AdCallbackhandler };
-        if (!Ads.Vela.IsReady(placement)) return false;
-        Ads.Vela.Show(placement, options);
-        return true;
+        return Ads.Vela.IsReady(placement) && Ads.Vela.Show(placement, options);
     }
 
     public void AdCallbackhandler(VelaShowResult result)

@@ -60,7 +60,7 @@ public class UnsufficienctAmountPanel : Behaviour
     {
         if (ReadyAds() is { } ads)
         {
-            ads.ShowSequence(RewardedSequence);
+            ShowVideo(ads);
             return;
         }
         if (LiveShare is { } connection)
@@ -87,7 +87,7 @@ public class UnsufficienctAmountPanel : Behaviour
         if (ReadyAds() is { } ads)
         {
             Runtime.Store.SetInt(rewardFlag, 1);
-            ads.ShowSequence(RewardedSequence);
+            ShowVideo(ads);
         }
         else
         {
@@ -95,10 +95,17 @@ public class UnsufficienctAmountPanel : Behaviour
         }
     }
 
+    // A request no network could answer offers the no-network panel, instead of a wait for a video that never comes.
+    private void ShowVideo(AdManager ads)
+    {
+        if (!ads.ShowSequence(RewardedSequence)) (LiveShare ?? _instance)?.ShowNonetworkPanel();
+    }
+
     /// <summary>The ad manager when the device is online and a rewarded video is ready; null otherwise.</summary>
     private AdManager? ReadyAds()
     {
-        var ads = AdManager.Instance;
+        // The field, not the property: asking here does not run the manager's set-up (and its log line) again.
+        var ads = AdManager._instance is { IsDestroyed: false } manager ? manager : null;
         AdReady = ads is not null && ads.IsRewardedReady();
         var online = (LiveShare ?? _instance)?.InternetConectionAvailable() == true;
         return online && AdReady ? ads : null;

@@ -88,19 +88,18 @@ public class WeaponStore : Behaviour
         weapon.LockedTitle?.SetActive(weapon.Locked);
         BuyButton?.SetActive(weapon.Locked);
         EquipedButton?.SetActive(!weapon.Locked);
-        if (WeaponPrice is null) return;
         if (weapon.Locked)
         {
-            WeaponPrice.Value = weapon.price.ToString(CultureInfo.InvariantCulture);
+            ShowPrice(weapon.price.ToString(CultureInfo.InvariantCulture));
         }
         else if (Index == CurrentSelected)
         {
             weapon.Selected = true;
-            WeaponPrice.Value = SelectedText;
+            ShowPrice(SelectedText);
         }
         else
         {
-            WeaponPrice.Value = OwnedText;
+            ShowPrice(OwnedText);
         }
     }
 
@@ -172,6 +171,11 @@ public class WeaponStore : Behaviour
     {
         Currentpanel?.SetActive(false);
         PrevPanel?.SetActive(true);
+    }
+
+    private void ShowPrice(string text)
+    {
+        if (WeaponPrice is not null) WeaponPrice.Value = text;
     }
 
     private bool IsOnList(int index) => index >= 0 && index < AllWeapons.Length;

@@ -54,7 +54,9 @@ public class MainManueController : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.GetKey(Key.Escape) && IsVisible(CurrentPanel) && !IsVisible(Exitpanel)) Exitpanel?.SetActive(true);
+        // A press that closed a store or a dialog over the menu has done its one thing.
+        var backKey = Input.GetKey(Key.Escape) && !Input.IsKeyTaken(Key.Escape);
+        if (backKey && IsVisible(CurrentPanel) && !IsVisible(Exitpanel)) Exitpanel?.SetActive(true);
     }
 
     public void PlayButtonClick()

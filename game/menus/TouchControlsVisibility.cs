@@ -5,9 +5,9 @@ namespace Ridgeback.Game.menus;
 
 /// <summary>
 /// Shows or hides the on-screen touch controls by the player's choice: always, never, or after a touch
-/// until the next mouse or keyboard input. A hidden control keeps its place and its keyboard shortcut; only
-/// its face and caption go (counts on it stay). Hidden for good, it no longer takes touches; hidden until
-/// the next touch, it does, so that first touch is not lost.
+/// until the next mouse or keyboard input. A hidden control keeps its place and its keyboard shortcut; its
+/// face, caption and the count on it go (the play screen shows the counts elsewhere too). Hidden for good, it
+/// no longer takes touches; hidden until the next touch, it does, so that first touch is not lost.
 /// </summary>
 public class TouchControlsVisibility : Behaviour
 {
@@ -15,6 +15,8 @@ public class TouchControlsVisibility : Behaviour
 
     private bool? _shown;
     private bool _pressable = true;
+    private readonly List<Image> _images = new();
+    private readonly List<Text> _texts = new();
 
     protected override void OnFrame()
     {
@@ -25,11 +27,15 @@ public class TouchControlsVisibility : Behaviour
         (_shown, _pressable) = (shown, pressable);
         foreach (var control in Controls)
         {
-            if (control.GetComponent<Image>() is { } face) face.Enabled = shown;
-            if (control.FindChild("Caption")?.GetComponent<Text>() is { } caption) caption.Enabled = shown;
+            // reuse: the lists are filled only when the choice changes.
+            _images.Clear();
+            _texts.Clear();
+            control.GetComponentsInChildren(_images, includeInactive: true);
+            control.GetComponentsInChildren(_texts, includeInactive: true);
+            foreach (var image in _images) image.Enabled = shown;
+            foreach (var text in _texts) text.Enabled = shown;
             if (control.GetComponent<Selectable>() is { } selectable) selectable.RaycastTarget = pressable;
             if (control.GetComponent<FixedJoystick>() is { } stick) stick.RaycastTarget = pressable;
-            if (control.FindChild("Handle")?.GetComponent<Image>() is { } handle) handle.Enabled = shown;
         }
     }
 }

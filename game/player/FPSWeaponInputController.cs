@@ -32,6 +32,12 @@ public class FPSWeaponInputController : Behaviour
         _instance = this;
     }
 
+    // The zoom key does what the zoom button does, also while the on-screen controls are hidden.
+    protected override void OnFrame()
+    {
+        if (Input.GetButtonDown("Zoom")) ZoomPressed();
+    }
+
     public void ZoomPressed()
     {
         isZoomPressed = !isZoomPressed;

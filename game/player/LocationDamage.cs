@@ -20,7 +20,7 @@ public class LocationDamage : Behaviour, IHitZone
     public float damageMultiplier = 1f;
     public float damageForce = 2.75f;
     public AudioClip? headShot;
-#pragma warning disable CS0414 // Cleared on enable; nothing reads it yet.
+#pragma warning disable CS0414 // Unread; kept so that the fields line up with the scene's saved data.
     private bool headShotState;
 #pragma warning restore CS0414
     public float sloMoKillChance;

@@ -8,6 +8,7 @@ using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit;
+using Ridgeback.Kit.Combat;
 
 namespace Ridgeback.Game.player;
 
@@ -17,7 +18,7 @@ namespace Ridgeback.Game.player;
 /// bar, plays the footstep, jump, landing and hurt sounds, drives the weapon and head state machines, lowers
 /// the camera for crouching and starts the death sequence when the hit points run out.
 /// </summary>
-public class playercontroller : Behaviour, ILadderClimber, ITraceContributor
+public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, IDamageable
 {
     public const float StartHitPoints = 140f;
     public const float PainThreshold = 65f;
@@ -329,6 +330,8 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor
 
     // reuse: the player's trace fields.
     private readonly List<KeyValuePair<string, double>> _traceFields = new();
+
+    public bool IsDown => PlayerIsdead || hitpoints <= 0f;
 
     public void Damage(float damage)
     {

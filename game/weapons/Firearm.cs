@@ -5,6 +5,7 @@ using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.menus;
 using Ridgeback.Game.player;
 
 namespace Ridgeback.Game.weapons;
@@ -79,13 +80,9 @@ public abstract class Firearm : Behaviour
     public bool IsReloading => isreloading;
     public bool IsRetracted => retract;
     public bool CanFire => canfire;
-    public bool CanAim => canaim;
 
     /// <summary>The weapon camera's target field of view this frame; the crosshair shows while it is not the zoom's.</summary>
     public float WeaponFieldTarget => weaponnextfield;
-
-    /// <summary>The world camera's target field of view this frame.</summary>
-    public float WorldFieldTarget => nextField;
 
     protected bool FireHeld => Input.GetButton("Fire1") || Input.GetAxis("Fire1") > HeldAxis;
     protected bool AimHeld => Input.GetButton("Aim") || Input.GetAxis("Aim") > HeldAxis;
@@ -102,6 +99,10 @@ public abstract class Firearm : Behaviour
 
     protected override void OnStart()
     {
+        // The player's own field of view is the normal view; aiming narrows it in the same proportion.
+        var chosen = DesktopSettings.Get(Runtime.Store, DesktopSettings.FieldOfView);
+        if (normalFOV > 0f) aimFOV *= chosen / normalFOV;
+        normalFOV = chosen;
         clipSize = currentammo;
         nextField = normalFOV;
         weaponnextfield = weaponnormalFOV;
@@ -157,6 +158,12 @@ public abstract class Firearm : Behaviour
         if (inventory?.CurrentWeaponReserve is { } reserve) ammo = reserve;
         inventory?.showAIM(false);
         myanimation?.Stop();
+        // Raised again while its reload still runs, the gun stays in the reload: no aim, no ready clip.
+        if (isreloading)
+        {
+            reload();
+            return;
+        }
         PlayOnce(myAudioSource, readySound);
         Play(readyAnim);
         canaim = true;
@@ -195,7 +202,7 @@ public abstract class Firearm : Behaviour
 
     public virtual void fire()
     {
-        if (!Kick()) return;
+        if (!StartShot()) return;
         StartRoutine(flashthemuzzle());
         Shoot();
         FireSound();
@@ -270,7 +277,7 @@ public abstract class Firearm : Behaviour
     protected virtual void HideEffects() { }
 
     /// <summary>The first steps of a shot: refused while any clip plays or with nothing loaded, else the gun kicks back and the view up.</summary>
-    protected bool Kick()
+    protected bool StartShot()
     {
         if (Animating || currentammo <= 0) return false;
         var p = Transform.LocalPosition;

@@ -24,9 +24,6 @@ public abstract class HitscanFirearm : Firearm
     public SceneObject? rayfirer;
     protected HitscanShooter? weaponfirer;
 
-    /// <summary>The shooter this gun fires through.</summary>
-    public HitscanShooter? Shooter => weaponfirer;
-
     protected override void OnWake()
     {
         base.OnWake();

@@ -15,12 +15,16 @@ public class Thumper : HitscanFirearm
 {
     public AudioClip? reloadSound;
     public AudioClip? reload2Sound;
+    public int ammoToReload = 20;
+    public float smoothdamping = 2f;
     public AnimationClip? reloadAnim;
     public AnimationClip? reload2Anim;
     public SceneObject? muzzleLeft;
     public ParticleSystem? muzzlesmokeleft;
     public SceneObject? muzzleRight;
     public ParticleSystem? muzzlesmokeright;
+    public SceneObject? clipShellLeft;
+    public SceneObject? clipShellRight;
 
     public Thumper()
     {

@@ -17,6 +17,7 @@ public class pulser : Firearm
     public AudioClip? reloadSound;
     public SceneObject? projectile;
     public SceneObject? projectilePos;
+    public float smoothdamping = 2f;
     public AnimationClip? reloadAnim;
     public SceneObject? muzzle;
 

@@ -26,8 +26,9 @@ public class revolver : HitscanFirearm
     public SceneObject? bullet4;
     public SceneObject? bullet5;
     public SceneObject? bullet6;
-    public int bulletactivator = Chambers;
+    private int bulletactivator = Chambers;
     public AnimationClip? toreloadAnim;
+    public AnimationClip? reloadonceAnim;
     public AnimationClip? reloadlastAnim;
     public AnimationClip? reloadB1Anim;
     public AnimationClip? reloadB2Anim;

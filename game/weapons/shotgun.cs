@@ -30,7 +30,7 @@ public class shotgun : HitscanFirearm
 
     public override void fire()
     {
-        if (!Kick()) return;
+        if (!StartShot()) return;
         StartRoutine(setfire());
         if (currentammo <= 0) reload();
     }

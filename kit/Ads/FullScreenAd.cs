@@ -140,6 +140,14 @@ public sealed class FullScreenAd : Behaviour
             _completed = true;
             if (Kind == FullScreenAdKind.RewardedVideo) _server.Answer(_listener.OnCompleted);
         }
+        // Escape or Enter closes it once it may be closed; they never skip a video.
+        if (_completed && Runtime.TryGetService<InputLayer>() is { } input
+            && (input.GetKeyDownThroughOverlay(Key.Escape) || input.GetKeyDownThroughOverlay(Key.Enter)))
+        {
+            input.TakeKey(Key.Escape);
+            Close();
+            return;
+        }
         Refresh();
     }
 
@@ -182,8 +190,7 @@ public sealed class FullScreenAd : Behaviour
 
     private void Release()
     {
-        var input = Runtime.TryGetService<InputLayer>();
-        if (input is not null) input.HeldByOverlay = false;
+        _server.ReleaseInputNextFrame();
         // Whatever paused the game before the ad keeps it paused.
         if (Clock.Scale == 0f) Clock.Scale = _scaleBefore;
     }

@@ -18,6 +18,7 @@ public sealed class StandInAdServer
     private readonly Random _fill = new(7);
     private AdScreen? _screen;
     private int _nextAd;
+    private bool _releaseInput;
 
     private StandInAdServer(EngineRuntime runtime, AdNetworkSettings settings)
     {
@@ -93,6 +94,12 @@ public sealed class StandInAdServer
     /// <summary>A hidden banner on the ad screen.</summary>
     public AdBanner AddBanner(string name, BannerFrame frame, Action? clicked) => Screen.AddBanner(name, frame, NextAd(), clicked);
 
+    /// <summary>
+    /// Gives the input back to the game when the next frame starts, so the key or click that closed an ad is not
+    /// also heard by the game in the frame it closed.
+    /// </summary>
+    public void ReleaseInputNextFrame() => _releaseInput = true;
+
     /// <summary>Hands an answer to the queue, from a worker thread when the settings ask for it.</summary>
     public void Answer(Action callback)
     {
@@ -110,6 +117,11 @@ public sealed class StandInAdServer
 
     private void OnFrameStarting()
     {
+        if (_releaseInput && !IsShowingFullScreen && _runtime.TryGetService<InputLayer>() is { } input)
+        {
+            _releaseInput = false;
+            input.HeldByOverlay = false;
+        }
         var now = _runtime.Clock.UnscaledTime;
         for (var i = 0; i < _loads.Count; i++)
         {

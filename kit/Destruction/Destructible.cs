@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
-using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Kit.Radar;
@@ -35,7 +34,6 @@ public sealed class Destructible : Behaviour
 
     public AudioSource? BreakAudio;
     public AudioClip? BreakSound;
-    public ParticleSystem? BreakSmoke;
 
     /// <summary>Raised once, when the object breaks; the level counts a mission task on it.</summary>
     public UiEvent Broken { get; private set; } = new();
@@ -57,7 +55,6 @@ public sealed class Destructible : Behaviour
             Destroy(piece, DebrisSeconds);
         }
         BreakAudio?.PlayOneShot(BreakSound);
-        BreakSmoke?.Play();
         if (Owner.GetComponentInChildren<RadarMarker>(includeInactive: true) is { } marker) marker.Enabled = false;
         Broken.Invoke(Log, Owner.Name);
         return true;

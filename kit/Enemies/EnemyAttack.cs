@@ -12,7 +12,7 @@ namespace Ridgeback.Kit.Enemies;
 /// <summary>
 /// An enemy's rifle: each shot is one ray from the shooter's eye towards its aim, thrown off by the aim error,
 /// stopped by the first thing it meets. A shot that meets the player sends it "Damage" of a random amount
-/// between the base damage and twice the base. The base follows the stored difficulty whenever the attack
+/// between the base damage and twice the base (its "Damage", called directly when the player takes it so). The base follows the stored difficulty whenever the attack
 /// becomes active: 1 easy, 2 medium, 3 hard; any other value keeps the scene's.
 /// </summary>
 public sealed class EnemyAttack : Behaviour
@@ -73,7 +73,8 @@ public sealed class EnemyAttack : Behaviour
         }
         LastImpact = hit.Point;
         if (PlayerOf(hit.Collider?.Owner) is not { } player) return false;
-        player.SendMessage("Damage", RollDamage());
+        if (player.GetComponent<IDamageable>() is { } hurt) hurt.Damage(RollDamage());
+        else player.SendMessage("Damage", RollDamage());
         _feedback?.PlayerHit(origin);
         return true;
     }

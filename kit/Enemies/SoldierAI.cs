@@ -40,9 +40,9 @@ public sealed class SoldierAI : EnemyAI
     private readonly List<Collider> _hitZones = new();
     private PhysicsSystem? _physics;
     private NavigationSystem? _navigation;
-    private NavBakeVolume? _bake;
     private HitFeedback? _feedback;
     private Transform? _player;
+    private IDamageable? _playerBody;
     private Vector3 _postPosition;
     private Quaternion _postRotation;
     private float _senseLeft;
@@ -93,9 +93,10 @@ public sealed class SoldierAI : EnemyAI
     {
         _physics = Scene.GetSystem<PhysicsSystem>();
         _navigation = Scene.GetSystem<NavigationSystem>();
-        _bake = Owner.GetComponentInParent<NavBakeVolume>();
         _feedback = FindObjectOfType<HitFeedback>();
-        _player = Scene.FindWithTag(EnemyAttack.PlayerTag)?.Transform;
+        var player = Scene.FindWithTag(EnemyAttack.PlayerTag);
+        _player = player?.Transform;
+        _playerBody = player?.GetComponent<IDamageable>();
         _postPosition = Transform.Position;
         _postRotation = Transform.Rotation;
         _lastPosition = _postPosition;
@@ -148,7 +149,7 @@ public sealed class SoldierAI : EnemyAI
 
     private void Sense()
     {
-        CanSeePlayer = _player is not null && Sees(PlayerChest);
+        CanSeePlayer = _player is not null && _playerBody is not { IsDown: true } && Sees(PlayerChest);
         if (CanSeePlayer)
         {
             LastKnownPosition = _player!.Position;
@@ -280,7 +281,12 @@ public sealed class SoldierAI : EnemyAI
             return;
         }
         var point = Route[_routeIndex];
-        if (WalkStraight(point, dt)) return;
+        if (Flat(point - Transform.Position) > ArriveDistance)
+        {
+            MoveTo(point, Tuning.WalkSpeed, 0f);
+            return;
+        }
+        Halt();
         _pauseLeft = Tuning.PatrolPause;
         if (Route.Length == 1) return;
         var next = _routeIndex + _routeStep;
@@ -460,13 +466,8 @@ public sealed class SoldierAI : EnemyAI
 
     private void MoveTo(Vector3 target, float speed, float stopping)
     {
-        if (Agent is null) return;
-        if (_navigation?.Grid is null)
-        {
-            // The place is baked when the first soldier has somewhere to go.
-            _bake?.Begin();
-            return;
-        }
+        // Until the place's grid is baked (a moment after it is shown) the soldier holds where it is.
+        if (Agent is null || _navigation?.Grid is null) return;
         Agent.Speed = speed;
         Agent.StoppingDistance = stopping;
         if (Agent.HasPath && Vector3.DistanceSquared(Agent.Destination, target) < RepathMove * RepathMove) return;
@@ -474,21 +475,6 @@ public sealed class SoldierAI : EnemyAI
     }
 
     private void Halt() => Agent?.ResetPath();
-
-    /// <summary>
-    /// A patrol leg: straight along the ground towards the point, facing it, no grid needed (routes run over
-    /// open ground). False once there.
-    /// </summary>
-    private bool WalkStraight(Vector3 point, float dt)
-    {
-        var to = point - Transform.Position;
-        to.Y = 0f;
-        var distance = to.Length();
-        if (distance <= 0.05f) return false;
-        TurnTowards(point, dt, 0.6f);
-        Transform.Position += to * (MathF.Min(distance, Tuning.WalkSpeed * dt) / distance);
-        return true;
-    }
 
     private void SetCrouch(bool crouched)
     {

@@ -144,10 +144,11 @@ public sealed class SoldierPose : Behaviour
         var lean = (6f * _gait + 10f * _crouch) * Deg;
         var flinch = _flinch * 14f * Deg;
         Turn(TorsoPart, Quaternion.CreateFromYawPitchRoll(_flinchSide * flinch * 0.6f, lean - flinch * 0.5f, _flinchSide * flinch));
-        // Low ready points the muzzle at the ground ahead; aiming follows the pitch to the target.
+        // Low ready points the muzzle at the ground ahead; aiming follows the pitch to the target; a falling
+        // soldier lets the rifle drop along his body.
         var lowReady = 38f * Deg;
         var aimPitch = Math.Clamp(AimPitch, -50f, 50f) * Deg - lean;
-        var pitch = lowReady + (aimPitch - lowReady) * _aim - _kick * 7f * Deg - Fallen01() * 0.7f;
+        var pitch = lowReady + (aimPitch - lowReady) * _aim - _kick * 7f * Deg + Fallen01() * 1.2f;
         Place(AimPart, new Vector3(0f, 0f, -0.04f * _kick), Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch));
         Turn(HeadPart, Quaternion.CreateFromAxisAngle(Vector3.UnitX, aimPitch * 0.6f * _aim + flinch * 0.8f));
     }

@@ -17,9 +17,9 @@ public sealed record SoldierTuning
     /// <summary>From first sight to the first shot.</summary>
     public float ReactionTime { get; init; } = 0.7f;
     /// <summary>Aim error at first sight; it shrinks to <see cref="BestAimError"/> over <see cref="AimSettleTime"/> of sight.</summary>
-    public float FirstAimError { get; init; } = 6f;
-    public float BestAimError { get; init; } = 1.4f;
-    public float AimSettleTime { get; init; } = 4f;
+    public float FirstAimError { get; init; } = 9f;
+    public float BestAimError { get; init; } = 4f;
+    public float AimSettleTime { get; init; } = 5f;
     /// <summary>Farthest the soldier opens fire from.</summary>
     public float FireRange { get; init; } = 40f;
     /// <summary>Distance the soldier closes to when it can see the player but is out of range.</summary>
@@ -27,8 +27,8 @@ public sealed record SoldierTuning
     public int MinBurst { get; init; } = 3;
     public int MaxBurst { get; init; } = 6;
     public float ShotInterval { get; init; } = 0.13f;
-    public float MinBurstPause { get; init; } = 0.8f;
-    public float MaxBurstPause { get; init; } = 1.8f;
+    public float MinBurstPause { get; init; } = 1.1f;
+    public float MaxBurstPause { get; init; } = 2.4f;
 
     public float WalkSpeed { get; init; } = 1.6f;
     public float RunSpeed { get; init; } = 4.2f;

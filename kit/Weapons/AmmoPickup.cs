@@ -15,12 +15,12 @@ public sealed class AmmoPickup : Behaviour
     /// <summary>The box's look and collider, hidden once it is taken.</summary>
     public SceneObject? Model;
 
-    public bool Taken { get; private set; }
+    private bool _taken;
 
     protected override void OnContactEnter(Collider other)
     {
-        if (Taken || other.Owner.GetComponentInParent<IPlayerArsenal>() is not { } arsenal) return;
-        Taken = true;
+        if (_taken || other.Owner.GetComponentInParent<IPlayerArsenal>() is not { } arsenal) return;
+        _taken = true;
         arsenal.PickAmmo(WeaponNumber, Amount);
         Audio?.PlayOneShot(PickSound);
         Model?.SetActive(false);

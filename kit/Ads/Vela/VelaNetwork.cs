@@ -41,12 +41,13 @@ public sealed class VelaNetwork
     public bool IsReady(string placementId) =>
         IsInitialized && _placements.TryGetValue(placementId, out var placement) && placement.IsReady;
 
-    public void Show() => Show(DefaultPlacement, null);
+    public bool Show() => Show(DefaultPlacement, null);
 
-    /// <summary>Shows a placement; one that is not ready answers failed.</summary>
-    public void Show(string placementId, VelaShowOptions? options)
+    /// <summary>Shows a placement; true when it went on screen. One that could not be shown also answers failed.</summary>
+    public bool Show(string placementId, VelaShowOptions? options)
     {
-        if (IsInitialized && _placements.TryGetValue(placementId, out var placement)) placement.Show(options);
-        else if (options?.resultCallback is { } result) _server.Answer(() => result(VelaShowResult.Failed));
+        if (IsInitialized && _placements.TryGetValue(placementId, out var placement)) return placement.Show(options);
+        if (options?.resultCallback is { } result) _server.Answer(() => result(VelaShowResult.Failed));
+        return false;
     }
 }

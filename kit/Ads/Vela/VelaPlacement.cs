@@ -20,16 +20,17 @@ internal sealed class VelaPlacement(StandInAdServer server, FullScreenAdKind kin
         });
     }
 
-    public void Show(VelaShowOptions? options)
+    public bool Show(VelaShowOptions? options)
     {
         var result = options?.resultCallback;
         if (!IsReady || !server.ShowFullScreen(kind, VelaNetwork.Name, this))
         {
             if (result is not null) server.Answer(() => result(VelaShowResult.Failed));
-            return;
+            return false;
         }
         IsReady = false;
         _result = result;
+        return true;
     }
 
     void IFullScreenAdListener.OnShown() { }

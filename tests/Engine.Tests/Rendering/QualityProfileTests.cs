@@ -33,7 +33,7 @@ public class QualityProfileTests
             var (better, lower) = (levels[i - 1], levels[i]);
             Assert.True(lower.RenderScale <= better.RenderScale, $"render scale of {QualityLevels.Names[i]}");
             Assert.True(lower.ShadowMapSize <= better.ShadowMapSize, $"shadow map of {QualityLevels.Names[i]}");
-            Assert.True(lower.ShadowRefreshFrames >= better.ShadowRefreshFrames, $"shadow refresh of {QualityLevels.Names[i]}");
+            if (lower.ShadowMapSize > 0) Assert.True(lower.ShadowRefreshFrames >= better.ShadowRefreshFrames, $"shadow refresh of {QualityLevels.Names[i]}");
             Assert.True(lower.SmallThingsDrawDistance <= better.SmallThingsDrawDistance, $"draw distance of {QualityLevels.Names[i]}");
             Assert.True(lower.ParticleShare <= better.ParticleShare, $"particles of {QualityLevels.Names[i]}");
         }

@@ -63,4 +63,34 @@ public class PanelKeysTests
         host.Step(10);
         Assert.Equal(["Yes"], clicks);
     }
+
+    [Theory]
+    // dialog shown, the button the held key clicks
+    [InlineData(true, "No")]
+    [InlineData(false, "Quit")]
+    public void The_Escape_press_that_clicked_a_cancel_button_stays_taken_until_it_is_let_go(bool dialog, string clicked)
+    {
+        var clicks = new List<string>();
+        Panels p = null!;
+        using var host = UiFixture.Host(s => p = Build(s, clicks));
+        p.Dialog.SetActive(dialog);
+        host.Step();
+        host.Input.SetKey(Key.Escape, true);
+        host.Step(3);
+        Assert.Equal([clicked], clicks);
+        Assert.True(host.Input.GetKey(Key.Escape));
+        Assert.True(host.Input.IsKeyTaken(Key.Escape));
+        host.Input.SetKey(Key.Escape, false);
+        host.Step();
+        Assert.False(host.Input.IsKeyTaken(Key.Escape));
+    }
+
+    [Fact]
+    public void An_Escape_press_no_panel_uses_is_left_to_the_scripts()
+    {
+        using var host = UiFixture.Host(s => UiFixture.Canvas(s));
+        host.Input.SetKey(Key.Escape, true);
+        host.Step();
+        Assert.False(host.Input.IsKeyTaken(Key.Escape));
+    }
 }

@@ -5,6 +5,8 @@ using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.economy;
+using Ridgeback.Game.Tests.Economy;
 using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Game.Tests.Ads;
@@ -18,11 +20,11 @@ public class GameAdsFlowTests
         using var host = OpenMenu(setup: s => s.SetInt(ProgressKeys.Coins, 1));
         var manager = AdManager.Instance!;
         Assert.Equal(AdConfiguration.ObjectName, manager.Owner.Name);
-        Assert.All(manager.adSequences[AdConfiguration.RewardedSequence].adSequence,
+        Assert.All(manager.adSequences[UnsufficienctAmountPanel.RewardedSequence].adSequence,
             n => Assert.Contains(n, new[] { AdNetwork.ADMOBREWARDEDVIDEO, AdNetwork.VELAADSREWARDEDVIDEO, AdNetwork.FACEBOOKREWARDEDVIDEO }));
         host.StepSeconds(AdHost.Quick.LoadSeconds + 0.2f);
 
-        Assert.True(manager.ShowSequence(AdConfiguration.RewardedSequence));
+        Assert.True(manager.ShowSequence(UnsufficienctAmountPanel.RewardedSequence));
         host.StepSeconds(AdHost.Quick.RewardedSeconds + 0.1f);
         Assert.True(Press(host, "Close Ad"));
         host.Step(2);
@@ -90,6 +92,19 @@ public class GameAdsFlowTests
 
         Assert.True(StandInAdServer.For(host.Runtime).IsShowingFullScreen);
         Assert.Equal(AdMobNetwork.Name, StandInAdServer.For(host.Runtime).Screen.FullScreen.Network);
+    }
+
+    [Fact]
+    public void A_shortfall_video_no_network_could_show_opens_the_no_network_panel_instead_of_a_wait()
+    {
+        using var level = StoreMenu.Open(scene: SceneManager.LevelScene, ads: StoreMenu.QuickAds);
+        UnsufficienctAmountPanel.OpenFor(level.Store, ProgressKeys.Health);
+        Assert.True(AdManager.Instance!.ShowSequence(0));   // an interstitial holds the screen: no video can show now
+        Assert.True(AdManager.Instance.IsRewardedReady());
+
+        StoreMenu.Shortfall.WatchVide();
+
+        Assert.True(level.IsShown("No Network Panel"));
     }
 
     private static HeadlessHost OpenMenu(bool online = true, Action<ProgressStore>? setup = null, AdNetworkSettings? settings = null)

@@ -57,12 +57,16 @@ public class StandInNetworkTests
         Assert.Same(ads.Server.Screen.FullScreen.Owner, ads.Host.Scene.GetSystem<UiSystem>().HitTest(new Vector2(640f, 360f))!.Owner);
         Assert.False(ads.Press("Close Ad"));
 
+        input.SetKey(Key.Escape, false);
         ads.Host.StepSeconds(ads.Settings.InterstitialSeconds);
-        Assert.True(ads.Press("Close Ad"));
+        input.SetKey(Key.Escape, true);   // Escape closes it now that it may be closed
+        ads.Step();
+        Assert.Null(ads.Showing);
+        Assert.False(input.GetKeyDown(Key.Escape));   // in the frame it closed, the game does not hear the Escape
         ads.Step();
 
-        Assert.Null(ads.Showing);
-        Assert.Equal(1f, input.GetAxis("Vertical"));
+        // The game has its input back, and the Escape that closed the ad does not pause it as well.
+        Assert.Equal((1f, false), (input.GetAxis("Vertical"), input.GetKeyDown(Key.Escape)));
         Assert.Equal(scale, ads.Host.Runtime.Clock.Scale);
     }
 
@@ -81,6 +85,25 @@ public class StandInNetworkTests
         ads.Step();
         var list = ads.Host.Scene.GetSystem<UiSystem>().BuildDrawList(new Vector2(1280f, 720f));
         Assert.Contains(Enumerable.Range(0, list.Count), i => list[i].Text == "CLOSE IN 1");
+    }
+
+    [Theory]
+    // size, position -> rectangle on the 1280 x 720 canvas (1.25 units to a dp)
+    [InlineData(BannerSize.Banner, BannerAnchor.Top, 440f, 0f, 400f, 62.5f)]
+    [InlineData(BannerSize.MediumRectangle, BannerAnchor.BottomLeft, 0f, 407.5f, 375f, 312.5f)]
+    [InlineData(BannerSize.IABBanner, BannerAnchor.Center, 347.5f, 322.5f, 585f, 75f)]
+    [InlineData(BannerSize.Leaderboard, BannerAnchor.BottomRight, 370f, 607.5f, 910f, 112.5f)]
+    [InlineData(BannerSize.SmartBanner, BannerAnchor.Bottom, 0f, 657.5f, 1280f, 62.5f)]
+    [InlineData(BannerSize.AdaptiveBanner, BannerAnchor.TopRight, 0f, 0f, 1280f, 112.5f)]   // the whole width in dp, 90 high
+    public void The_first_mobile_banner_takes_its_size_and_place(BannerSize size, BannerAnchor at, float x, float y, float width, float height)
+    {
+        using var ads = new AdHost([], configure: m => (m.admobBanner, m.admobBannerSize, m.admobBannerPosition) = (true, size, at));
+        ads.Fill();
+        var ui = ads.Host.Scene.GetSystem<UiSystem>();
+        ui.Layout(new Vector2(1280f, 720f));
+
+        var rect = ads.Host.Scene.Find("AdMob Banner")!.GetComponent<UiRect>()!.Rect;
+        Assert.Equal((x, y, width, height), (rect.X, rect.Y, rect.Width, rect.Height));
     }
 
     [Fact]

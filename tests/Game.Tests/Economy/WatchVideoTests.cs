@@ -51,7 +51,7 @@ public class WatchVideoTests
     // online, fill rate of the networks
     [InlineData(false, 1f)]
     [InlineData(true, 0f)]   // no video ready
-    public void Offline_or_without_a_video_every_button_opens_the_no_network_panel_over_the_shortfall_panel(bool online, float fill)
+    public void Offline_or_without_a_video_every_button_opens_the_no_network_panel_over_the_shortfall_panel_and_closing_it_closes_both(bool online, float fill)
     {
         using var level = StoreMenu.Open(scene: SceneManager.LevelScene, ads: StoreMenu.QuickAds with { FillRate = fill }, online: online);
         foreach (var button in new[]
@@ -67,7 +67,9 @@ public class WatchVideoTests
             Assert.True(level.IsShown("Shortfall Panel"), button);
             Assert.True(level.IsShown("No Network Panel"), button);
             Assert.Equal(0f, level.Clock);
-            Assert.True(level.Press("Close"));   // the no-network panel's
+            Assert.True(level.Press("Close"));   // the no-network panel's: it gives up the shortfall panel too
+            Assert.False(level.IsShown("Shortfall Panel"), button);
+            Assert.Equal(0, level.Store.GetInt(ProgressKeys.Gernades));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
 using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Rendering;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Combat;
@@ -8,7 +9,7 @@ using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.Enemies;
 
-/// <summary>Every level that places its soldiers places the level's count of them, each on open ground.</summary>
+/// <summary>Every level that places its soldiers places the level's count of them, each on the ground and in no wall; soldiers stay cheap to draw.</summary>
 public class EnemyPlacementTests
 {
     public static TheoryData<int> PlacedLevels() =>
@@ -31,8 +32,29 @@ public class EnemyPlacementTests
         {
             var feet = soldier.Transform.Position;
             Assert.True(physics.Raycast(feet + Vector3.UnitY, -Vector3.UnitY, 1.2f, solid), $"{soldier.Owner.Name} of level {levelNumber} floats at {feet}");
-            var blocking = physics.OverlapSphere(feet + new Vector3(0f, 1f, 0f), 0.45f, around, solid);
+            // The chest: a cover post's soldier stands close behind sandbags lower than that.
+            var blocking = physics.OverlapSphere(feet + new Vector3(0f, 1.3f, 0f), 0.3f, around, solid);
             Assert.True(blocking == 0, $"{soldier.Owner.Name} of level {levelNumber} stands in {around[0]?.Owner.Name}");
         }
+    }
+
+    [Fact]
+    public void A_soldier_is_drawn_in_few_shared_meshes()
+    {
+        using var level = LevelHost.Start(3);
+        level.Begin();
+        var soldiers = level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies;
+        var renderers = soldiers.SelectMany(s => Renderers(s.Owner)).ToList();
+
+        // However many soldiers stand, each part is one instanced draw of its mesh and material.
+        Assert.InRange(renderers.Select(r => (r.Mesh, r.Material)).Distinct().Count(), 1, 16);
+        Assert.InRange(Renderers(soldiers[0].Owner).Sum(r => r.Mesh!.TriangleCount), 500, 3000);
+    }
+
+    private static List<MeshRenderer> Renderers(Ridgeback.Engine.Scenes.SceneObject soldier)
+    {
+        var renderers = new List<MeshRenderer>();
+        soldier.GetComponentsInChildren(renderers);
+        return renderers;
     }
 }

@@ -17,11 +17,26 @@ public class EnemySightTests
         {
             if (!fires) EnemyFixture.Wall(scene, new Vector3(0f, 2f, 10f), new Vector3(8f, 4f, 0.4f));
         });
-        f.Seconds(6f);
+        f.Seconds(12f);
 
         Assert.Equal(fires, f.Soldier.ShotsFired > 0);
         Assert.Equal(fires, f.HitPoints < 140f);
         if (!fires) Assert.Equal(SoldierState.Idle, f.Soldier.State);
+    }
+
+    [Fact]
+    public void A_soldier_stops_shooting_once_the_player_is_down()
+    {
+        using var f = EnemyFixture.Start(new EnemyFixture.Placement(Ahead));
+        Assert.True(f.StepUntil(() => f.Soldier.ShotsFired > 0, 12f), "the soldier never fired");
+        f.Player.Player.hitpoints = 0f;
+        f.Seconds(1f);
+        var shots = f.Soldier.ShotsFired;
+
+        f.Seconds(6f);
+
+        Assert.Equal(shots, f.Soldier.ShotsFired);
+        Assert.False(f.Soldier.CanSeePlayer);
     }
 
     [Fact]
@@ -34,6 +49,22 @@ public class EnemySightTests
         f.Soldier.HearNoise(f.Player.Position, 50f);
 
         Assert.True(f.StepUntil(() => f.Soldier.State == SoldierState.Engage, 5f), $"the soldier stayed {f.Soldier.State}");
+    }
+
+    [Fact]
+    public void An_explosion_within_earshot_brings_a_soldier_that_could_not_see_it()
+    {
+        using var f = EnemyFixture.Start([new EnemyFixture.Placement(Ahead, Yaw: 0f)], scene =>
+            scene.CreateObject("Enemy Registry").Add(new EnemyRegistry()));
+        f.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies.Add(f.Soldier);
+
+        var blast = f.Scene.CreateObject("Blast");
+        blast.Transform.Position = new Vector3(10f, 0f, 0f);
+        blast.Add(new LoudNoise { Range = 50f });
+        f.Player.Step();
+
+        Assert.Equal(SoldierState.Hunt, f.Soldier.State);
+        Assert.Equal(blast.Transform.Position, f.Soldier.LastKnownPosition);
     }
 
     [Fact]

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Ridgeback.Content;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.LevelFlow;
 
@@ -49,8 +51,12 @@ internal sealed class LevelHost : IDisposable
         Assert.True(Press("OK"));
     }
 
+    /// <summary>The shown level's soldiers fall (each counts itself once); kills the counter still expects are counted too.</summary>
     public void KillAll()
     {
+        if (Scene.FindObjectOfType<EnemyRegistry>() is { } registry)
+            foreach (var enemy in registry.Enemies)
+                enemy.Receiver?.ApplyDamage(float.MaxValue, Vector3.Zero, Vector3.Zero, null, false, false, null, 0f);
         while (Counter.EnemiesLeft > 0) Counter.EnemyDec();
         Step();
     }

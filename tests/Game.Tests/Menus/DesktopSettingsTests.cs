@@ -36,8 +36,7 @@ public class DesktopSettingsTests
     [MemberData(nameof(Choices))]
     public void A_desktop_setting_applies_at_once_and_again_after_a_restart(string control, float value, string expected)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "ridgeback-desktop-" + Guid.NewGuid().ToString("N"));
-        try
+        MenuHost.WithDataFolder(folder =>
         {
             using (var menu = MenuHost.Open(dataFolder: folder, display: new RecordingDisplay()))
             {
@@ -53,8 +52,7 @@ public class DesktopSettingsTests
             restarted.Press("Controls");
             var shown = restarted.Scene.Find(control)!;
             Assert.Equal(value, shown.GetComponent<Slider>()?.Value ?? shown.GetComponent<Dropdown>()!.Value, 3);
-        }
-        finally { Directory.Delete(folder, recursive: true); }
+        });
     }
 
     /// <summary>What the runtime holds for the setting a control sets, in the words of the table.</summary>
@@ -107,8 +105,7 @@ public class DesktopSettingsTests
     [Fact]
     public void A_key_is_rebound_by_pressing_it_leaves_the_slot_that_had_it_and_stays_after_a_restart()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "ridgeback-keys-" + Guid.NewGuid().ToString("N"));
-        try
+        MenuHost.WithDataFolder(folder =>
         {
             using (var menu = MenuHost.Open(dataFolder: folder))
             {
@@ -133,8 +130,7 @@ public class DesktopSettingsTests
             input.SetKey(Key.Up, true);
             restarted.Host.Step();
             Assert.Equal(1f, input.GetAxis("Vertical"));
-        }
-        finally { Directory.Delete(folder, recursive: true); }
+        });
     }
 
     private static string Caption(MenuHost menu, string button) => menu.Scene.Find(button)!.GetComponentInChildren<Text>()!.Value;
@@ -153,10 +149,14 @@ public class DesktopSettingsTests
     }
 
     [Fact]
-    public void The_level_camera_takes_the_stored_field_of_view()
+    public void The_level_camera_takes_the_stored_field_of_view_and_the_gun_keeps_it()
     {
         using var level = LevelHost.Start(1, setup: s => s.SetInt(DesktopSettings.FieldOfView, 90));
-        Assert.Equal(90f, level.Scene.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!.FieldOfView);
+        var camera = level.Scene.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+        Assert.Equal(90f, camera.FieldOfView);
+        level.Begin();
+        level.Seconds(3f);
+        Assert.Equal(90f, camera.FieldOfView, 1);
     }
 
     [Theory]

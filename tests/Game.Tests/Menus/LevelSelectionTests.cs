@@ -114,6 +114,21 @@ public class LevelSelectionTests
         Assert.Equal(2, menu.Store.GetInt(ProgressKeys.LevelNumber));
     }
 
+    [Fact]
+    public void A_difficulty_chosen_on_the_selection_is_stored_and_its_counter_opens_the_levels_within_a_frame()
+    {
+        using var menu = MenuHost.Open(MenuHost.Returning);
+        menu.Press("Play");
+        menu.Store.SetInt(ProgressKeys.HardLevelUnlock, 3);
+
+        Assert.True(menu.Press("Hard"));
+
+        Assert.Equal(2, menu.Store.GetInt(ProgressKeys.Difficulty));
+        var levels = menu.Scene.FindObjectOfType<LevelController>()!;
+        Assert.Equal(3, levels.levelID);
+        Assert.Equal([true, true, true, false], levels.LevelButtons.Take(4).Select(b => b!.GetComponent<Button>()!.Interactable));
+    }
+
     /// <summary>Notes the stored level at the moment its panel is shown.</summary>
     private sealed class StoredLevelProbe : Behaviour
     {

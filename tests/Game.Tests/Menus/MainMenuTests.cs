@@ -36,6 +36,33 @@ public class MainMenuTests
     }
 
     [Theory]
+    // button, panel it opens, Escape held for frames (0: a tap)
+    [InlineData("Store", "Store Panel", 0)]
+    [InlineData("Weapons", "Weapon Store Panel", 0)]
+    [InlineData("Store", "Store Panel", 10)] // a held key is still the one press that closed the store
+    [InlineData("Weapons", "Weapon Store Panel", 10)]
+    public void Escape_in_a_store_closes_it_and_does_not_open_the_exit_dialog(string button, string panel, int heldFrames)
+    {
+        using var menu = MenuHost.Open();
+        Assert.True(menu.Press(button));
+
+        if (heldFrames == 0) menu.Tap(Key.Escape);
+        else
+        {
+            menu.Host.Input.SetKey(Key.Escape, true);
+            menu.Host.Step(heldFrames);
+        }
+        Assert.False(menu.IsShown(panel));
+        Assert.True(menu.IsShown("Main Menu Panel"));
+        Assert.False(menu.IsShown("Exit Panel"));
+
+        menu.Host.Input.SetKey(Key.Escape, false);
+        menu.Host.Step();
+        menu.Tap(Key.Escape);
+        Assert.True(menu.IsShown("Exit Panel"));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)] // closing the window takes the same path
     public void Quitting_leaves_the_next_menu_on_the_main_menu(bool byYes)

@@ -29,6 +29,14 @@ internal sealed class MenuHost : IDisposable
         return new MenuHost(host);
     }
 
+    /// <summary>Runs <paramref name="test"/> with a data folder of its own, for stores that must outlive a host (a restart).</summary>
+    public static void WithDataFolder(Action<string> test)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "ridgeback-menus-" + Guid.NewGuid().ToString("N"));
+        try { test(folder); }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     /// <summary>A store of a player who has opened the level selection before: every level open.</summary>
     public static void Returning(ProgressStore store) => store.SetInt(ProgressKeys.DontRepeate, 1);
 

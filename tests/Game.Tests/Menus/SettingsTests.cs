@@ -62,8 +62,7 @@ public class SettingsTests
     [InlineData("Difficulty", "Difficulty", 2)]
     public void A_drop_down_stores_its_pick_and_shows_it_when_the_menu_opens_again(string control, string key, int entry)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "ridgeback-settings-" + Guid.NewGuid().ToString("N"));
-        try
+        MenuHost.WithDataFolder(folder =>
         {
             using (var menu = MenuHost.Open(dataFolder: folder))
             {
@@ -74,8 +73,7 @@ public class SettingsTests
             using var again = MenuHost.Open(dataFolder: folder);
             again.Press("Settings");
             Assert.Equal(entry, again.Scene.Find(control)!.GetComponent<Dropdown>()!.Value);
-        }
-        finally { Directory.Delete(folder, recursive: true); }
+        });
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Ridgeback.Engine.Rendering;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.Scenes;
 
@@ -60,14 +61,23 @@ public class LevelPlaceTests
         Assert.Empty(broken);
     }
 
-    /// <summary>The renderers of the level's own content, once the briefing is confirmed and it shows.</summary>
+    /// <summary>The renderers of the level's place, once the briefing is confirmed: not its enemies and mission objects, which move.</summary>
     private static List<MeshRenderer> ShownRenderers(LevelHost level)
     {
         level.Begin();
         var content = level.Scene.FindObjectOfType<playerPositionHoldar>()!.LevelScontent.Single(c => c is { ActiveSelf: true })!;
         var renderers = new List<MeshRenderer>();
         content.GetComponentsInChildren(renderers);
+        // Soldiers share their meshes and are drawn instanced; they and the mission's forces have budgets of their own.
+        renderers.RemoveAll(r => r.Owner.GetComponentInParent<EnemyAI>() is not null || IsUnder(r.Owner, $"{content.Name} Forces"));
         return renderers;
+    }
+
+    private static bool IsUnder(Ridgeback.Engine.Scenes.SceneObject o, string ancestor)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p.Name == ancestor) return true;
+        return false;
     }
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

@@ -17,7 +17,9 @@ public class SceneRoundLeakTests
     {
         using var host = new HeadlessHost(GameScenes.Register);
         host.LoadScene(SceneManager.StartupScene);
-        Assert.True(host.StepUntil(() => host.Scene.BuildIndex == SceneManager.MenuScene, 1f));
+        // The start-up makes the sounds after its first frame, then opens the menu.
+        Assert.True(host.StepUntil(() => host.Scene.BuildIndex == SceneManager.MenuScene, 30f), "the menu never opened");
+        host.Step();
         // A look at the armoury before the first mission: its store stays the one published until the next look.
         Assert.True(Press(host, "Weapons"));
         Assert.True(Press(host, "Back"));

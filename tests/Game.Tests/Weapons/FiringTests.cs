@@ -1,4 +1,5 @@
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.menus;
 using Ridgeback.Game.weapons;
 
 namespace Ridgeback.Game.Tests.Weapons;
@@ -110,6 +111,19 @@ public class FiringTests
         f.Gun.zoom();
         f.Step();
         Assert.Equal(20f, f.Gun.WeaponFieldTarget);
+    }
+
+    [Fact]
+    public void The_normal_view_is_the_players_chosen_field_of_view_and_aiming_narrows_it_in_proportion()
+    {
+        using var f = GunFixture<pulser>.Start(g =>
+        {
+            g.normalFOV = 60f;
+            g.aimFOV = 45f;
+        }, s => DesktopSettings.Set(s, DesktopSettings.FieldOfView, 80f));
+        f.Seconds(GunFixture<pulser>.Ready);
+        Assert.Equal(80f, f.Gun.normalFOV);
+        Assert.Equal(60f, f.Gun.aimFOV, 3);
     }
 
     [Fact]

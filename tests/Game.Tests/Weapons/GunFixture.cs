@@ -51,8 +51,8 @@ internal sealed class GunFixture<T> : IDisposable where T : Firearm, new()
     public MessageCounter Knife => Gun.meleeweapon!.GetComponent<MessageCounter>()!;
     public float Time => Host.Runtime.Clock.Time;
 
-    /// <summary>Builds the gun; <paramref name="tune"/> sets its scene values (clip and reserve among them) before it wakes.</summary>
-    public static GunFixture<T> Start(Action<T>? tune = null)
+    /// <summary>Builds the gun; <paramref name="tune"/> sets its scene values (clip and reserve among them) before it wakes, <paramref name="store"/> the stored settings.</summary>
+    public static GunFixture<T> Start(Action<T>? tune = null, Action<ProgressStore>? store = null)
     {
         T? gun = null;
         weaponselector? inventory = null;
@@ -94,6 +94,7 @@ internal sealed class GunFixture<T> : IDisposable where T : Firearm, new()
         })));
         var audio = RecordingAudio.Install(host);
         host.Store.SetInt(ProgressKeys.Weapon(0), 1);
+        store?.Invoke(host.Store);
         host.LoadScene(0);
         host.Step();
         return new GunFixture<T>(host, audio, gun!, inventory!, player!, shell!);

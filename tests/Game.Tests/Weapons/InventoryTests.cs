@@ -55,6 +55,20 @@ public class InventoryTests
         Assert.Equal(1, f.Guns[0].Normals);
     }
 
+    [Theory]
+    // stored selection of four guns -> the gun shown
+    [InlineData(9, 3)]  // a gun the list no longer has: the last one
+    [InlineData(-2, 0)]
+    public void A_stored_selection_outside_the_list_shows_the_nearest_gun(int stored, int shown)
+    {
+        using var f = InventoryFixture.Start(4, [0, 1, 2, 3], stored);
+        f.Seconds(SwitchDone);
+        Assert.Equal(shown, f.Shown);
+        f.Inventory.PickAmmo(7, 10);
+        f.Inventory.PickAmmo(-1, 10);
+        Assert.All(f.Inventory.WeaponsAmmo, a => Assert.Equal(0, a));
+    }
+
     [Fact]
     public void A_second_switch_within_the_select_interval_is_ignored()
     {

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Ridgeback.Content.Data;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.weapons;
+using Ridgeback.Game.player;
+using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Weapons;
 
 namespace Ridgeback.Game.Tests.Weapons;
@@ -25,6 +28,58 @@ public class LevelGunsTests
         Assert.Equal(GunLook.RocketLauncher, guns[7].Look);
         Assert.Equal(GunKind.Detonator, guns[11].Kind);
         Assert.Equal([7, 11], Game.player.WeaponPicker.NotSelectedAtStart);
+    }
+
+    [Fact]
+    public void A_revolver_round_to_a_soldiers_head_kills_him_and_counts_the_kill()
+    {
+        using var level = LevelHost.Start(1, setup: s =>
+        {
+            s.SetInt(ProgressKeys.Weapon(1), 1);
+            s.SetInt(ProgressKeys.SlectedWeaponIndex, 1);
+        });
+        level.Begin();
+        level.Seconds(1f);
+        var soldier = level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies[0];
+        var zones = new List<LocationDamage>();
+        soldier.Owner.GetComponentsInChildren(zones);
+        var head = zones.MaxBy(z => z.damageMultiplier)!;
+        // Stand four metres from him, then turn the ray firer on his head, as a player's aim would.
+        var player = level.Scene.FindObjectOfType<playercontroller>()!;
+        player.Transform.Position = soldier.Transform.Position + new Vector3(0f, 0f, -4f);
+        level.Step();
+        var firer = level.Scene.Find("Ray Firer")!.Transform;
+        var target = head.Owner.GetComponent<Ridgeback.Engine.Physics.Collider>()!.Bounds.Center;
+        firer.Rotation = Ridgeback.Engine.Scenes.EulerMath.LookRotation(target - firer.Position, Vector3.UnitY);
+        var before = level.Counter.EnemiesLeft;
+
+        level.Host.Input.HoldVirtualButton("Fire1");
+        level.Step();
+        level.Host.Input.ReleaseVirtualButton("Fire1");
+        Assert.True(soldier.IsDead, $"the soldier has {soldier.Receiver!.HitPoints} hit points left");
+        Assert.Equal(before - 1, level.Counter.EnemiesLeft);
+    }
+
+    [Fact]
+    public void The_zoom_key_brings_up_a_scoped_guns_scope_and_takes_it_down()
+    {
+        using var level = LevelHost.Start(1, setup: s =>
+        {
+            s.SetInt(ProgressKeys.Weapon(4), 1);
+            s.SetInt(ProgressKeys.SlectedWeaponIndex, 4);
+        });
+        level.Begin();
+        level.Seconds(1f);
+        var sniper = level.Scene.FindObjectOfType<revolver>()!;
+        for (var press = 0; press < 2; press++)
+        {
+            level.Host.Input.HoldVirtualButton("Zoom");
+            level.Step();
+            level.Host.Input.ReleaseVirtualButton("Zoom");
+            level.Step();
+            Assert.Equal(press == 0, sniper.zooming);
+            Assert.Equal(press == 0, level.IsShown("Zoom Slider"));
+        }
     }
 
     [Fact]

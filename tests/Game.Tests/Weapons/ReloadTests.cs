@@ -117,6 +117,39 @@ public class ReloadTests
         Assert.Equal((loaded, reserve), (f.Gun.currentammo, f.Gun.ammo));
     }
 
+    [Theory]
+    // gun kind, loaded -> the clip it ends the reload with
+    [InlineData("double barrel", 0, 2)]
+    [InlineData("revolver", 2, 6)]
+    [InlineData("pump gun", 2, 6)]
+    [InlineData("projectile gun", 5, 20)]
+    public void A_gun_raised_again_while_its_reload_runs_stays_in_the_reload(string kind, int loaded, int clipAfter)
+    {
+        switch (kind)
+        {
+            case "double barrel": RaisedMidReload<Thumper>(loaded, clip: 2, clipAfter); break;
+            case "revolver": RaisedMidReload<revolver>(loaded, clip: 6, clipAfter); break;
+            case "pump gun": RaisedMidReload<shotgun>(loaded, clip: 6, clipAfter); break;
+            default: RaisedMidReload<pulser>(loaded, clip: 20, clipAfter); break;
+        }
+    }
+
+    private static void RaisedMidReload<T>(int loaded, int clip, int clipAfter) where T : Firearm, new()
+    {
+        using var f = ReadyGun<T>(loaded, reserve: 40, clip);
+        f.Gun.reload();
+        f.Step();
+        f.Gun.doNormal();
+        Assert.True(f.Gun.IsReloading);
+        Assert.NotEqual("ready", f.Animation.CurrentClip);
+        // No aim while the reload runs, so no zoom either.
+        f.Gun.zoom();
+        Assert.False(f.Gun.zooming);
+        Assert.True(f.ReloadEnds());
+        Assert.Equal(clipAfter, f.Gun.currentammo);
+        Assert.True(f.Inventory.canswitch && f.Player.canclimb);
+    }
+
     private static bool[] Bullets(revolver r) =>
         [r.bullet1!.ActiveSelf, r.bullet2!.ActiveSelf, r.bullet3!.ActiveSelf, r.bullet4!.ActiveSelf, r.bullet5!.ActiveSelf, r.bullet6!.ActiveSelf];
 }

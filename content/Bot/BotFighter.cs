@@ -1,0 +1,177 @@
+using System.Numerics;
+using Ridgeback.Content.Data;
+using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.player;
+using Ridgeback.Game.weapons;
+using Ridgeback.Kit.Combat;
+using Ridgeback.Kit.Enemies;
+
+namespace Ridgeback.Content.Bot;
+
+/// <summary>
+/// The bot's fight: the nearest living enemy, closed on over the grid until it is in sight and within the
+/// held gun's reach, then aimed at through the sights (its chest) and fired at while the aim is on it.
+/// </summary>
+internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walker, Transform body, Transform eye, weaponselector inventory)
+{
+    // Radius, in metres, the shots of the held gun should land within at the distance the bot fires from.
+    private const float Group = 0.22f;
+    private const float Closest = 6f;
+    private const float HeadRadius = 0.08f;
+    private const float SightRange = 80f;
+    private const float NoProgressSeconds = 6f;
+    private const float CloseInSeconds = 3f;
+    private const float DrySeconds = 2f;
+    // As far as the soldiers open fire from: a gun's reach beyond it buys nothing.
+    private const float EnemyFireRange = 40f;
+
+    private readonly Dictionary<EnemyAI, (Collider? Chest, Collider? Head)> _zones = new();
+    private readonly HashSet<int> _dry = new();
+    private int _emptyGun = -1;
+    private float _emptySince;
+    private EnemyAI? _target;
+    private float _targetHitPoints;
+    private float _lastHurt;
+    private float _closeInUntil;
+    private float _standUntil;
+
+    public string Doing { get; private set; } = "";
+
+    /// <summary>One frame of the fight against <paramref name="enemy"/>.</summary>
+    public void Fight(EnemyAI enemy, float now, float dt)
+    {
+        var aim = AimPoint(enemy);
+        var distance = Vector3.Distance(eye.Position, aim);
+        var seen = CanSee(aim);
+        NoteProgress(enemy, now);
+        if (seen && distance <= Reach(inventory.currentWeapon) && now >= _closeInUntil)
+        {
+            Doing = $"shooting {enemy.Owner.Name}";
+            hands.Walk(0f);
+            hands.Hold("Jump", false);
+            hands.Hold("Aim", true);
+            // Low, the soldiers' shots at the chest go over more often; but low cover may then stop the bot's own.
+            hands.Crouch(scene, now >= _standUntil);
+            var error = hands.LookAt(eye.Position, aim, dt);
+            var cone = MathF.Max(0.4f, MathF.Atan2(Group, distance) * 180f / MathF.PI);
+            hands.Hold("Fire1", MathF.Abs(error.X) < cone && MathF.Abs(error.Y) < cone);
+            return;
+        }
+        Doing = $"closing on {enemy.Owner.Name}";
+        Stand();
+        walker.Towards(enemy.Transform.Position, 0f, now, dt);
+    }
+
+    // Shots that stop hurting him (cover between the gun and the body the eye sees) send the bot closer for a while.
+    private void NoteProgress(EnemyAI enemy, float now)
+    {
+        var hitPoints = enemy.Receiver?.HitPoints ?? 0f;
+        if (enemy != _target || hitPoints < _targetHitPoints)
+        {
+            _target = enemy;
+            _targetHitPoints = hitPoints;
+            _lastHurt = now;
+            return;
+        }
+        if (now - _lastHurt < NoProgressSeconds) return;
+        // First stand up to shoot over what is in the way, then, if that does not help either, go closer.
+        if (now >= _standUntil + NoProgressSeconds) _standUntil = now + NoProgressSeconds;
+        else _closeInUntil = now + CloseInSeconds;
+        _lastHurt = now + CloseInSeconds;
+    }
+
+    /// <summary>Lets go of the trigger and the sights.</summary>
+    public void Stand()
+    {
+        hands.Hold("Fire1", false);
+        hands.Hold("Aim", false);
+        hands.Crouch(scene, false);
+    }
+
+    /// <summary>The enemy to fight: the nearest one in sight, else the nearest one.</summary>
+    public EnemyAI? Choose(EnemyRegistry registry)
+    {
+        EnemyAI? best = null, bestSeen = null;
+        float bestDistance = float.MaxValue, bestSeenDistance = float.MaxValue;
+        foreach (var enemy in registry.Enemies)
+        {
+            if (enemy.IsDead || !enemy.Owner.ActiveInHierarchy) continue;
+            var distance = Vector3.Distance(enemy.Transform.Position, body.Position);
+            if (distance < bestDistance)
+            {
+                best = enemy;
+                bestDistance = distance;
+            }
+            if (distance < bestSeenDistance && distance < SightRange && CanSee(AimPoint(enemy)))
+            {
+                bestSeen = enemy;
+                bestSeenDistance = distance;
+            }
+        }
+        return bestSeen ?? best;
+    }
+
+    /// <summary>The owned gun that hits hardest from as far as the enemies shoot (the held one unless another is clearly better).</summary>
+    public int BetterGun(float now)
+    {
+        NoteDry(now);
+        var best = inventory.currentWeapon;
+        for (var n = 0; n < inventory.HaveWeapons.Count && n < WeaponList.Guns.Count; n++)
+            if (inventory.HaveWeapons[n] && Score(n) > Score(best) * 1.1f) best = n;
+        return best;
+    }
+
+    // A gun empty, clip and reserve, for a while (not just while it is being drawn) is no use any more.
+    private void NoteDry(float now)
+    {
+        var empty = inventory.currentammo == 0 && inventory.CurrentWeaponReserve is 0;
+        if (!empty || inventory.currentWeapon != _emptyGun)
+        {
+            _emptyGun = empty ? inventory.currentWeapon : -1;
+            _emptySince = now;
+            return;
+        }
+        if (now - _emptySince > DrySeconds) _dry.Add(_emptyGun);
+    }
+
+    // Damage a second at the distance the gun still groups its shots, counting only as far as enemies fire from.
+    private float Score(int n)
+    {
+        if (n < 0 || n >= WeaponList.Guns.Count || n is WeaponList.LauncherNumber or WeaponList.DetonatorNumber || _dry.Contains(n)) return 0f;
+        var gun = WeaponList.Guns[n];
+        return MathF.Min(Reach(n), EnemyFireRange) * gun.Damage * gun.Pellets / gun.FireInterval;
+    }
+
+    // How far a gun groups its aimed shots tightly enough, within its range.
+    private static float Reach(int n)
+    {
+        if (n < 0 || n >= WeaponList.Guns.Count) return Closest;
+        var gun = WeaponList.Guns[n];
+        var spread = MathF.Max(gun.SpreadAim, 0.002f);
+        return Math.Clamp(Group / spread * (gun.Pellets > 1 ? 2f : 1f), Closest, gun.Range * 0.9f);
+    }
+
+    // The head when the gun is sure to land there (a head shot counts three times), else the middle of the torso.
+    private Vector3 AimPoint(EnemyAI enemy)
+    {
+        if (!_zones.TryGetValue(enemy, out var zones))
+        {
+            var parts = new List<LocationDamage>();
+            enemy.Owner.GetComponentsInChildren(parts);
+            zones = (Zone(parts, "Torso"), Zone(parts, "Head"));
+            _zones[enemy] = zones;
+        }
+        var chest = zones.Chest?.Bounds.Center ?? enemy.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        var n = inventory.currentWeapon;
+        var spread = n >= 0 && n < WeaponList.Guns.Count ? WeaponList.Guns[n].SpreadAim : 1f;
+        if (zones.Head is { } head && spread * Vector3.Distance(eye.Position, chest) < HeadRadius) return head.Bounds.Center;
+        return chest;
+    }
+
+    private static Collider? Zone(List<LocationDamage> parts, string name) =>
+        parts.FirstOrDefault(z => z.Owner.Name == name)?.Owner.GetComponent<Collider>();
+
+    private bool CanSee(Vector3 point) =>
+        BotSight.FirstInTheWay(scene, eye.Position, point) is not { } blocker || blocker.Layer == DamageReceiver.EnemyLayer;
+}
