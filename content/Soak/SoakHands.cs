@@ -10,7 +10,7 @@ namespace Ridgeback.Content.Soak;
 /// </summary>
 internal sealed class SoakHands(InputLayer input)
 {
-    public static readonly string[] LookAndMoveAxes = ["Horizontal", "Vertical", "Mouse X", "Mouse Y"];
+    private static readonly string[] LookAndMoveAxes = ["Horizontal", "Vertical", "Mouse X", "Mouse Y"];
 
     private static readonly HashSet<string> Favoured = new(StringComparer.Ordinal)
     {
@@ -22,8 +22,6 @@ internal sealed class SoakHands(InputLayer input)
     // reuse: the shown buttons and controls of the frame being decided.
     private readonly List<Button> _buttons = new();
     private readonly List<Selectable> _controls = new();
-
-    public InputLayer Input => input;
 
     public void Axis(string name, float value) => input.SetVirtualAxis(name, value);
 

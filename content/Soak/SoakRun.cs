@@ -51,8 +51,6 @@ public sealed class SoakRun : IDisposable
 
     public SoakReport Report { get; } = new();
 
-    public HeadlessHost Host => _host;
-
     /// <summary>Runs the settings' frames.</summary>
     public SoakReport Run()
     {

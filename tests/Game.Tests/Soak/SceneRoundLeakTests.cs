@@ -28,10 +28,11 @@ public class SceneRoundLeakTests
         {
             var level = PlayLevelOneAndGoHome(host);
             host.LogLines.Clear();
-            menus.Add((Heap(), SceneCensus.Of(host.Scene), level));
+            // The first round makes the sounds and caches that stay for the run: compare the second with the last.
+            var weighed = round == 1 || round == Rounds - 1;
+            menus.Add((weighed ? Heap() : 0, SceneCensus.Of(host.Scene), level));
         }
 
-        // The first round makes the sounds and caches that stay for the run; compare from the second.
         var (firstHeap, firstMenu, firstLevel) = menus[1];
         var (lastHeap, lastMenu, lastLevel) = menus[^1];
         Assert.True(lastHeap - firstHeap < HeapMargin, $"heap {firstHeap >> 20} MB after round 2, {lastHeap >> 20} MB after round {Rounds}");
