@@ -149,7 +149,9 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         if (n < 0 || n >= WeaponList.Guns.Count) return Closest;
         var gun = WeaponList.Guns[n];
         var spread = MathF.Max(gun.SpreadAim, 0.002f);
-        return Math.Clamp(Group / spread * (gun.Pellets > 1 ? 2f : 1f), Closest, gun.Range * 0.9f);
+        // A gun that reaches less than the closest the bot fights from (the detonator) keeps its own reach.
+        var longest = gun.Range * 0.9f;
+        return Math.Clamp(Group / spread * (gun.Pellets > 1 ? 2f : 1f), MathF.Min(Closest, longest), longest);
     }
 
     // The head when the gun is sure to land there (a head shot counts three times), else the middle of the torso.

@@ -17,6 +17,9 @@ public class SettingPanel : Behaviour
 
     protected override void OnWake() => ShowAll();
 
+    // The difficulty can be changed in the level selection too: each opening shows what is stored now.
+    protected override void OnEnable() => ShowAll();
+
     public void SoundIndex() => Keep(SoundOnoffDropDown, ProgressKeys.Sound);
 
     public void MusicIndex() => Keep(MusicOnOffDropDown, ProgressKeys.Music);
