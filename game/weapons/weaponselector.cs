@@ -93,7 +93,8 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 
     public void zoomIO()
     {
-        if (Gun(currentWeapon) is { } gun) gun.SendMessage("zoom", requireReceiver: true);
+        // A gun put away for a switch or a ladder has no one to answer; the press is dropped.
+        if (Gun(currentWeapon) is { ActiveInHierarchy: true } gun) gun.SendMessage("zoom", requireReceiver: true);
     }
 
     public void playSwithSound() => myaudioSource?.PlayOneShot(switchsound, 1f);

@@ -184,6 +184,19 @@ public class InventoryTests
     }
 
     [Fact]
+    public void Zoom_pressed_while_the_gun_is_put_away_is_dropped_without_an_error()
+    {
+        using var f = InventoryFixture.Start(2, [0, 1], 1);
+        f.Seconds(SwitchDone);
+        f.Guns[1].Owner.SetActive(false);
+
+        f.Inventory.zoomIO();
+
+        Assert.Equal(0, f.Guns[1].Zooms);
+        Assert.DoesNotContain(f.Host.LogLines.Lines, l => l.Contains("zoom"));
+    }
+
+    [Fact]
     public void The_grenade_count_starts_from_the_wallet_and_the_grenade_button_adds_ten()
     {
         using var level = LevelHost.Start(2, setup: s => s.SetInt(ProgressKeys.TotalGernades, 3));
