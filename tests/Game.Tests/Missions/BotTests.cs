@@ -11,9 +11,7 @@ public class BotTests
         var runs = new TheoryData<int, int>();
         for (var difficulty = 0; difficulty <= 2; difficulty++)
         for (var level = 1; level <= 15; level++)
-            // Hard levels 9 and 12 still beat the bot: the last soldiers kill it.
-            if (difficulty != 2 || level is not (9 or 12))
-                runs.Add(level, difficulty);
+            runs.Add(level, difficulty);
         return runs;
     }
 
