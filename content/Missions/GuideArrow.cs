@@ -2,7 +2,6 @@ using System.Numerics;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Content.Missions;
 
@@ -10,7 +9,7 @@ namespace Ridgeback.Content.Missions;
 internal static class GuideArrow
 {
     private const float Bob = 0.35f;
-    private const float BobSpeed = 0.7f;
+    private const float BobPeriod = 2f;
 
     private static Mesh? _mesh;
 
@@ -20,9 +19,8 @@ internal static class GuideArrow
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
         arrow.Add(new MeshRenderer { Mesh = _mesh ??= Build(), Material = m.Arrow, CastShadows = false });
         arrow.Add(new Spinner { DegreesPerSecond = 90f });
-        // The limits are world heights: the arrow's own, taken once the object stands in its place.
-        var y = arrow.Transform.Position.Y;
-        arrow.Add(new SnowManMove { Lowerlimit = y - Bob, Uperlimit = y + Bob, MoveSpeed = BobSpeed });
+        // Its own bob rather than the level's bobbing-prop script, whose debug line every frame would fill the log.
+        arrow.Add(new Bobber { Height = Bob, Period = BobPeriod });
         return arrow;
     }
 
