@@ -67,7 +67,8 @@ public static class MessageDispatcher
 
     private static bool Check(SceneObject target, string method, bool delivered, bool requireReceiver)
     {
-        if (!delivered && requireReceiver)
+        // A hidden object answers nothing by design: a message to it is dropped, not a missing receiver.
+        if (!delivered && requireReceiver && target.ActiveInHierarchy)
             target.Scene.Runtime.Log.Error($"Message {method} sent to {target.Name} has no receiver.");
         return delivered;
     }

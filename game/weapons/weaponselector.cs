@@ -93,8 +93,7 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 
     public void zoomIO()
     {
-        // A gun put away for a switch or a ladder has no one to answer; the press is dropped.
-        if (Gun(currentWeapon) is { ActiveInHierarchy: true } gun) gun.SendMessage("zoom", requireReceiver: true);
+        if (Gun(currentWeapon) is { } gun) gun.SendMessage("zoom", requireReceiver: true);
     }
 
     public void playSwithSound() => myaudioSource?.PlayOneShot(switchsound, 1f);
