@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var phases = new StartupPhases(StartupTime.SinceProcessStart());
         var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);
         if (dataDirError != null)
         {
@@ -36,7 +37,8 @@ public static class Program
             return ExitCodes.Usage;
         }
 
-        using var host = new DesktopHost(options);
+        phases.End("options");
+        using var host = new DesktopHost(options, phases: phases);
         try
         {
             host.Open();

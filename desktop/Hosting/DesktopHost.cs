@@ -35,10 +35,13 @@ public sealed class DesktopHost : IDisposable
     private DesktopFrame? _frame;
     private bool _windowOpen;
     private readonly FileLogSink _fileLog;
+    private readonly StartupPhases? _phases;
 
-    public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null)
+    /// <param name="phases">Stamps of the start-up's phases, logged after the first frame; none when not given.</param>
+    public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null)
     {
         Options = options;
+        _phases = phases;
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
         var dataFolder = DataFolder.Resolve(options.DataDir);
@@ -46,12 +49,14 @@ public sealed class DesktopHost : IDisposable
         _fileLog = new FileLogSink(dataFolder);
         log.AddSink(_fileLog);
         var store = ProgressStore.Open(dataFolder, log);
+        _phases?.End("store");
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
         var ads = new AdNetworkSettings { FillRate = options.AdFill, ShowTestPanel = options.AdTest };
         StandInAdServer.Install(Runtime, options.AdDelay is { } delay ? ads with { LoadSeconds = delay } : ads);
         (registerScenes ?? GameScenes.Register)(Runtime);
+        _phases?.End("services");
     }
 
     public DesktopOptions Options { get; }
@@ -78,16 +83,20 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(Options.Width, Options.Height, "Ridgeback");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         _windowOpen = true;
+        _phases?.End("window");
         // Escape belongs to the game (pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Options.Frames is null ? FrameCap : 0);
         if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
+        _phases?.End("renderer");
         var audio = new RaylibAudioBackend(Runtime.Log);
         AudioSystem.Install(Runtime, audio);
+        _phases?.End("audio");
         Services.Add(new RaylibInputSource());
         Services.Add(new UiRenderer(Runtime.Log));
+        _phases?.End("fonts");
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
@@ -128,6 +137,7 @@ public sealed class DesktopHost : IDisposable
     public int Run()
     {
         Start();
+        _phases?.End("first scene");
         var exitCode = 0;
         while (true)
         {
@@ -165,7 +175,12 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
 
         for (var i = 0; i < Services.Count; i++) Services[i].EndFrame(frame);
-        if (FramesRun == 0) Runtime.Log.Log($"{FirstFrameLine} {StartupTime.SinceProcessStart():F0} ms");
+        if (FramesRun == 0)
+        {
+            _phases?.End("first frame");
+            Runtime.Log.Log($"{FirstFrameLine} {StartupTime.SinceProcessStart():F0} ms");
+            if (_phases is not null) Runtime.Log.Log($"Start phases (ms): {_phases}");
+        }
         FramesRun++;
         return saved;
     }

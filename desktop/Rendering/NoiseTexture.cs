@@ -7,14 +7,25 @@ namespace Ridgeback.Desktop.Rendering;
 /// that the surface shaders read instead of hashing: one filtered fetch gives four octaves, and its
 /// mipmaps keep distant patterns from shimmering.
 /// </summary>
-internal static unsafe class NoiseTexture
+internal static class NoiseTexture
 {
     public const int Size = 256;
 
-    public static Texture2D Create(int seed = 1)
+    /// <summary>Uploads the texture; <paramref name="pixels"/> from <see cref="Pixels"/>, which needs no window.</summary>
+    public static Texture2D Create(byte[] pixels)
     {
-        var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 255));
-        var pixels = (byte*)image.Data;
+        var texture = MipmappedTexture.Upload(pixels, Size);
+        // Bilinear within the nearest mip level: trilinear looks no better on noise and costs a second lookup.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    /// <summary>The full-size level, four bytes a texel.</summary>
+    public static byte[] Pixels(int seed = 1)
+    {
+        var pixels = new byte[Size * Size * 4];
         int[] cells = [8, 16, 32, 64];
         for (var channel = 0; channel < 4; channel++)
         {
@@ -23,14 +34,7 @@ internal static unsafe class NoiseTexture
             for (var x = 0; x < Size; x++)
                 pixels[(y * Size + x) * 4 + channel] = (byte)(Sample(lattice, cells[channel], x, y) * 255f + 0.5f);
         }
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        // Bilinear within the nearest mip level: trilinear looks no better on noise and costs a second lookup.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
+        return pixels;
     }
 
     private static float[] Lattice(int cells, int seed)

@@ -16,6 +16,8 @@ internal sealed class ParticleRenderer : IDisposable
     /// <summary>Half a particle's size is at most this many times its depth in front of the camera.</summary>
     public const float MaxHalfSizePerDepth = 0.3f;
 
+    private const int TextureSize = 64;
+
     private Texture2D _texture;
     // The camera and quality of the current draw.
     private Vector3 _right, _up, _eye, _forward;
@@ -23,15 +25,21 @@ internal sealed class ParticleRenderer : IDisposable
 
     public ParticleRenderer()
     {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.15f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
-        _texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref _texture);
+        _texture = MipmappedTexture.Upload(SoftDot(), TextureSize);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         Rlgl.TextureParameters(_texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
     }
 
     public int DrawnParticles { get; private set; }
+
+    /// <summary>White, fading out from a small opaque centre to clear at the edge.</summary>
+    private static unsafe byte[] SoftDot()
+    {
+        var image = Raylib.GenImageGradientRadial(TextureSize, TextureSize, 0.15f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
+        var pixels = new Span<byte>(image.Data, TextureSize * TextureSize * 4).ToArray();
+        Raylib.UnloadImage(image);
+        return pixels;
+    }
 
     /// <summary>Draws the share of each system's particles that the quality profile allows.</summary>
     public void Draw(IReadOnlyList<ParticleSystem> systems, Engine.Scenes.Transform camera, QualityProfile quality)

@@ -27,7 +27,7 @@ public sealed class SceneRenderer : IDisposable
     // None when the quality level has no shadows.
     private ShadowMap? _shadowMap = new(QualityProfile.High.ShadowMapSize);
     private readonly ScaledView _scaledView = new();
-    private readonly Texture2D _noise = NoiseTexture.Create();
+    private readonly Texture2D _noise = NoiseTexture.Create(NoiseTexture.Pixels());
     private readonly LitShader _lit = new();
     private readonly SkyDome _sky;
     private readonly ParticleRenderer _particles = new();
