@@ -38,17 +38,32 @@ public static class Program
         }
 
         phases.End("options");
-        using var host = new DesktopHost(options, phases: phases);
+        var launch = new DesktopLaunch(options, phases);
         try
         {
-            host.Open();
+            launch.OpenWindow();
+        }
+        catch (InvalidOperationException ex)
+        {
+            launch.Abandon();
+            return Usage(ex);
+        }
+        using var host = launch.Host();
+        try
+        {
+            launch.Open(host);
         }
         catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
         {
-            // No window, or a script that does not parse: one line, as for a bad option.
-            Console.Error.WriteLine($"ridgeback: {ex.Message}");
-            return ExitCodes.Usage;
+            return Usage(ex);
         }
         return host.Run();
+    }
+
+    /// <summary>No window, or a script that does not parse: one line, as for a bad option.</summary>
+    private static int Usage(Exception ex)
+    {
+        Console.Error.WriteLine($"ridgeback: {ex.Message}");
+        return ExitCodes.Usage;
     }
 }

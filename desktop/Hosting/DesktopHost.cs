@@ -37,7 +37,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FileLogSink _fileLog;
     private readonly StartupPhases? _phases;
 
-    /// <param name="phases">Stamps of the start-up's phases, logged after the first frame; none when not given.</param>
+    /// <param name="phases">Stamped on the main thread as the start-up goes on, logged after the first frame.</param>
     public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null)
     {
         Options = options;
@@ -49,14 +49,12 @@ public sealed class DesktopHost : IDisposable
         _fileLog = new FileLogSink(dataFolder);
         log.AddSink(_fileLog);
         var store = ProgressStore.Open(dataFolder, log);
-        _phases?.End("store");
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
         var ads = new AdNetworkSettings { FillRate = options.AdFill, ShowTestPanel = options.AdTest };
         StandInAdServer.Install(Runtime, options.AdDelay is { } delay ? ads with { LoadSeconds = delay } : ads);
         (registerScenes ?? GameScenes.Register)(Runtime);
-        _phases?.End("services");
     }
 
     public DesktopOptions Options { get; }
@@ -73,21 +71,22 @@ public sealed class DesktopHost : IDisposable
 
     public long FramesRun { get; private set; }
 
-    /// <summary>Opens the window and the renderer; nothing is drawn yet.</summary>
-    public void Open()
+    /// <summary>Opens the window (unless <see cref="DesktopLaunch"/> has) and the renderer; nothing is drawn yet.</summary>
+    /// <param name="fonts">The UI's fonts when already made; else they are made here, before the window.</param>
+    public void Open(UiFonts? fonts = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (Options.Frames is null) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Options.Width, Options.Height, "Ridgeback");
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        RaylibLog.Install();
+        var ui = new UiRenderer(Runtime.Log, fonts ?? UiFonts.Load());
+        try
+        {
+            if (!Raylib.IsWindowReady()) GameWindow.Open(Options);
+        }
+        catch
+        {
+            ui.Dispose();
+            throw;
+        }
         _windowOpen = true;
-        _phases?.End("window");
-        // Escape belongs to the game (pause), not to raylib's quit.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Options.Frames is null ? FrameCap : 0);
-        if (Options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         _phases?.End("renderer");
@@ -95,8 +94,7 @@ public sealed class DesktopHost : IDisposable
         AudioSystem.Install(Runtime, audio);
         _phases?.End("audio");
         Services.Add(new RaylibInputSource());
-        Services.Add(new UiRenderer(Runtime.Log));
-        _phases?.End("fonts");
+        Services.Add(ui);
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);

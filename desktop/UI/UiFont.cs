@@ -1,13 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
-using Ridgeback.Engine.Device;
 
 namespace Ridgeback.Desktop.UI;
 
 /// <summary>
-/// One weight of a TrueType font, loaded at several pixel sizes so that text stays crisp at any UI scale:
+/// One weight of a TrueType font, rasterised at several pixel sizes so that text stays crisp at any UI scale:
 /// a label is drawn from the smallest atlas at least as large as it, scaled down a little with bilinear
 /// filtering. Measuring uses the same atlas as drawing, so alignment and wrapping match what is drawn.
+/// The atlases are rasterised before the window opens and each is uploaded when first used.
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable
 {
@@ -19,46 +19,48 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>Advances are cached for codepoints below this; the rest ask raylib.</summary>
     private const int CachedCodepoints = 0x2200;
 
-    private readonly Font[] _fonts;
-    private readonly float[][] _advances;
+    // Null when the file could not be read as a font: text then uses raylib's built-in font.
+    private readonly UiFontAtlas[]? _atlases;
+    private readonly float[]?[] _advances = new float[Sizes.Length][];
 
-    public UiFont(string path, DebugLog log)
+    private UiFont(string name, UiFontAtlas[]? atlases)
     {
-        _fonts = new Font[Sizes.Length];
-        _advances = new float[Sizes.Length][];
-        var fallback = Raylib.GetFontDefault();
-        // raylib warns for every glyph taller than the atlas size (the bar, the brackets); they draw as they should.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        for (var i = 0; i < Sizes.Length; i++)
-        {
-            var font = File.Exists(path) ? Raylib.LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length) : fallback;
-            if (font.Texture.Id == fallback.Texture.Id)
-            {
-                if (i == 0) log.Warning($"UI: the font {Path.GetFileName(path)} could not be loaded; text uses raylib's built-in font.");
-                font = fallback;
-            }
-            else Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            _fonts[i] = font;
-            _advances[i] = Advances(font);
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        IsLoaded = _fonts[0].Texture.Id != fallback.Texture.Id;
+        Name = name;
+        _atlases = atlases;
+    }
+
+    /// <summary>The font file's name.</summary>
+    public string Name { get; }
+
+    /// <summary>How many atlases make a font: <see cref="Rasterize"/> each (on any thread), then <see cref="Assemble"/> them.</summary>
+    public static int SizeCount => Sizes.Length;
+
+    /// <summary>The atlas of a font file at size <paramref name="index"/>; null when the file is no font raylib reads.</summary>
+    public static UiFontAtlas? Rasterize(byte[]? file, int index) => file is null ? null : UiFontAtlas.Rasterize(file, Sizes[index], Codepoints);
+
+    /// <summary>The font from its rasterised atlases; without all of them it falls back to raylib's font.</summary>
+    public static UiFont Assemble(string name, UiFontAtlas?[] atlases)
+    {
+        if (atlases.All(a => a is not null)) return new UiFont(name, atlases!);
+        foreach (var atlas in atlases) atlas?.Dispose();
+        return new UiFont(name, null);
     }
 
     /// <summary>The TrueType font loaded; false when text falls back to raylib's built-in font.</summary>
-    public bool IsLoaded { get; }
+    public bool IsLoaded => _atlases is not null;
 
     /// <summary>Width in pixels of part of a text drawn at a pixel size.</summary>
     public float Measure(string text, int start, int length, float size)
     {
         var atlas = AtlasFor(size);
-        var advances = _advances[atlas];
-        var scale = size / _fonts[atlas].BaseSize;
+        var font = FontAt(atlas);
+        var advances = _advances[atlas] ??= Advances(font);
+        var scale = size / font.BaseSize;
         var width = 0f;
         for (var i = start; i < start + length; i++)
         {
             int c = text[i];
-            width += (c < CachedCodepoints ? advances[c] : Advance(_fonts[atlas], c)) * scale;
+            width += (c < CachedCodepoints ? advances[c] : Advance(font, c)) * scale;
         }
         return width;
     }
@@ -69,17 +71,19 @@ internal sealed unsafe class UiFont : IDisposable
         if (length <= 0) return;
         if (codepoints.Length < length) codepoints = new int[Math.Max(length, codepoints.Length * 2)];
         for (var i = 0; i < length; i++) codepoints[i] = text[start + i];
-        var atlas = AtlasFor(size);
+        var font = FontAt(AtlasFor(size));
         fixed (int* p = codepoints)
-            Raylib.DrawTextCodepoints(_fonts[atlas], p, length, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, 0f, color);
+            Raylib.DrawTextCodepoints(font, p, length, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, 0f, color);
     }
 
     public void Dispose()
     {
-        var fallback = Raylib.GetFontDefault();
-        foreach (var font in _fonts)
-            if (font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(font);
+        if (_atlases is null) return;
+        foreach (var atlas in _atlases) atlas.Dispose();
     }
+
+    /// <summary>The uploaded font of an atlas; needs the window.</summary>
+    private Font FontAt(int atlas) => _atlases is null ? Raylib.GetFontDefault() : _atlases[atlas].Font;
 
     private int AtlasFor(float size)
     {
@@ -88,17 +92,25 @@ internal sealed unsafe class UiFont : IDisposable
         return Sizes.Length - 1;
     }
 
+    /// <summary>Each cached codepoint's advance, found as raylib finds its glyph: the first glyph of that codepoint, else its fallback.</summary>
     private static float[] Advances(Font font)
     {
         var advances = new float[CachedCodepoints];
-        for (var c = 0; c < CachedCodepoints; c++) advances[c] = Advance(font, c);
+        // No glyph has codepoint −1, so raylib answers with the glyph it draws for a missing one.
+        Array.Fill(advances, AdvanceAt(font, Raylib.GetGlyphIndex(font, -1)));
+        for (var i = font.GlyphCount - 1; i >= 0; i--)
+        {
+            var c = font.Glyphs[i].Value;
+            if (c >= 0 && c < CachedCodepoints) advances[c] = AdvanceAt(font, i);
+        }
         return advances;
     }
 
     /// <summary>How far raylib moves on after a character, at the font's base size.</summary>
-    private static float Advance(Font font, int codepoint)
+    private static float Advance(Font font, int codepoint) => AdvanceAt(font, Raylib.GetGlyphIndex(font, codepoint));
+
+    private static float AdvanceAt(Font font, int index)
     {
-        var index = Raylib.GetGlyphIndex(font, codepoint);
         var advance = font.Glyphs[index].AdvanceX;
         return advance != 0 ? advance : font.Recs[index].Width;
     }

@@ -9,32 +9,28 @@ namespace Ridgeback.Desktop.UI;
 /// <summary>
 /// Draws the running scene's UI over the 3D view: the draw list of its <see cref="UiSystem"/>, boxes with
 /// rounded corners, outlines and fills, the procedural sprites, and text in the game's TrueType font.
-/// Needs the window (it uploads the font atlases when made).
+/// Draws on the window's thread; each font atlas is uploaded when first used.
 /// </summary>
 public sealed class UiRenderer : IDesktopService
 {
-    public const string RegularFontFile = "Inter_400Regular.ttf";
-    public const string BoldFontFile = "Inter_700Bold.ttf";
-
     private readonly DebugLog _log;
-    private readonly UiFont _regular;
-    private readonly UiFont _bold;
+    private readonly UiFonts _fonts;
     private readonly UiTextPainter _text;
     private readonly HashSet<string> _unknownSprites = new();
     private ScreenRect? _scissor;
 
-    /// <param name="fontDirectory">Where the TTF files are; the Fonts folder beside the program when not given.</param>
-    public UiRenderer(DebugLog log, string? fontDirectory = null)
+    /// <param name="fonts">Made with <see cref="UiFonts.Load"/>; the renderer owns them from now on.</param>
+    public UiRenderer(DebugLog log, UiFonts fonts)
     {
         _log = log;
-        var dir = fontDirectory ?? Path.Combine(AppContext.BaseDirectory, "Fonts");
-        _regular = new UiFont(Path.Combine(dir, RegularFontFile), log);
-        _bold = new UiFont(Path.Combine(dir, BoldFontFile), log);
-        _text = new UiTextPainter(_regular, _bold);
+        _fonts = fonts;
+        foreach (var font in new[] { fonts.Regular, fonts.Bold })
+            if (!font.IsLoaded) log.Warning($"UI: the font {font.Name} could not be loaded; text uses raylib's built-in font.");
+        _text = new UiTextPainter(fonts.Regular, fonts.Bold);
     }
 
     /// <summary>Both weights of the TrueType font loaded (else text is drawn in raylib's built-in font).</summary>
-    public bool FontsLoaded => _regular.IsLoaded && _bold.IsLoaded;
+    public bool FontsLoaded => _fonts.Regular.IsLoaded && _fonts.Bold.IsLoaded;
 
     public void BeginFrame(DesktopFrame frame) { }
 
@@ -60,11 +56,7 @@ public sealed class UiRenderer : IDesktopService
         SetScissor(null);
     }
 
-    public void Dispose()
-    {
-        _regular.Dispose();
-        _bold.Dispose();
-    }
+    public void Dispose() => _fonts.Dispose();
 
     internal static Color ToRaylib(UiColor c) =>
         new(UiColor.ToByte(c.R), UiColor.ToByte(c.G), UiColor.ToByte(c.B), UiColor.ToByte(c.A));

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Ridgeback.Desktop.Cli;
+using Ridgeback.Desktop.UI;
+
+namespace Ridgeback.Desktop.Hosting;
+
+/// <summary>
+/// The game's start with as little waiting as the machine allows: while this thread opens the window,
+/// workers make the engine side of the host (progress store, services, scenes; no raylib) and
+/// rasterise the fonts. Each is joined before it is used.
+/// </summary>
+public sealed class DesktopLaunch
+{
+    private readonly DesktopOptions _options;
+    private readonly StartupPhases _phases;
+    private readonly Task<DesktopHost> _host;
+    private readonly Task<UiFonts> _fonts;
+
+    /// <summary>Starts the workers.</summary>
+    public DesktopLaunch(DesktopOptions options, StartupPhases phases)
+    {
+        _options = options;
+        _phases = phases;
+        RaylibLog.Install();
+        _host = Beside("host", () => new DesktopHost(options, phases: phases));
+        _fonts = Beside("fonts", () => UiFonts.Load());
+    }
+
+    /// <summary>Opens the window on this thread; throws <see cref="InvalidOperationException"/> when it cannot.</summary>
+    public void OpenWindow()
+    {
+        GameWindow.Open(_options);
+        _phases.End("window");
+    }
+
+    /// <summary>The host once made; a failure to make it is thrown here as it was raised.</summary>
+    public DesktopHost Host()
+    {
+        var host = _host.GetAwaiter().GetResult();
+        _phases.End("waiting for the host");
+        return host;
+    }
+
+    /// <summary>Opens the host's renderer and devices in the window <see cref="OpenWindow"/> opened.</summary>
+    public void Open(DesktopHost host)
+    {
+        var fonts = _fonts.GetAwaiter().GetResult();
+        _phases.End("waiting for the fonts");
+        host.Open(fonts);
+    }
+
+    /// <summary>After a failed <see cref="OpenWindow"/>: waits for the workers and lets go of what they made.</summary>
+    public void Abandon()
+    {
+        // A failure to make the host comes first, as when it was made before the window.
+        Host().Dispose();
+        _fonts.GetAwaiter().GetResult().Dispose();
+    }
+
+    private Task<T> Beside<T>(string work, Func<T> make) => Task.Run(() =>
+    {
+        var clock = Stopwatch.StartNew();
+        var made = make();
+        _phases.Aside(work, clock.Elapsed.TotalMilliseconds);
+        return made;
+    });
+}
