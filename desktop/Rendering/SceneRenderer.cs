@@ -24,8 +24,8 @@ public sealed class SceneRenderer : IDisposable
 
     private readonly MeshCache _meshes = new();
     private readonly MeshDrawer _drawer = new();
-    // None when the quality level has no shadows.
-    private ShadowMap? _shadowMap = new(QualityProfile.High.ShadowMapSize);
+    // Made when a scene's sun first casts shadows (the start-up and menu scenes' does not); none when the quality level has no shadows.
+    private ShadowMap? _shadowMap;
     private readonly ScaledView _scaledView = new();
     private readonly Texture2D _noise = NoiseTexture.Create(NoiseTexture.Pixels());
     private readonly LitShader _lit = new();
@@ -80,9 +80,9 @@ public sealed class SceneRenderer : IDisposable
     public void Apply(QualityProfile profile)
     {
         Quality = profile;
-        if ((_shadowMap?.Size ?? 0) == profile.ShadowMapSize) return;
-        _shadowMap?.Dispose();
-        _shadowMap = profile.ShadowMapSize > 0 ? new ShadowMap(profile.ShadowMapSize) : null;
+        if (_shadowMap is null || _shadowMap.Size == profile.ShadowMapSize) return;
+        _shadowMap.Dispose();
+        _shadowMap = null;
         _shadowSystem = null;
     }
 
@@ -105,15 +105,16 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private ShadowView? RenderShadows(RenderSystem system)
     {
-        if (_shadowMap is not { } map) return null;
-        map.BeginFrame();
+        if (Quality.ShadowMapSize <= 0) return null;
         var main = system.MainCamera;
-        if (main is null || system.ShadowViewFor(main, map.Size) is not { } view)
+        if (main is null || system.ShadowViewFor(main, Quality.ShadowMapSize) is not { } view)
         {
-            map.Forget();
+            _shadowMap?.Forget();
             _shadowSystem = null;
             return null;
         }
+        var map = _shadowMap ??= new ShadowMap(Quality.ShadowMapSize);
+        map.BeginFrame();
         if (!ReferenceEquals(_shadowSystem, system))
         {
             map.Forget();
