@@ -8,7 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var phases = new StartupPhases(StartupTime.SinceProcessStart());
+        var phases = new StartupPhases();
         var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);
         if (dataDirError != null)
         {

@@ -41,11 +41,18 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDesktopService
     private readonly List<(AudioSource Source, Sound Sound)> _oneShots = new();
     private readonly List<AudioSource> _gone = new();
 
-    public RaylibAudioBackend(DebugLog log)
+    /// <param name="deviceOpen">What <see cref="OpenDevice"/> answered.</param>
+    public RaylibAudioBackend(DebugLog log, bool deviceOpen)
+    {
+        IsAvailable = deviceOpen;
+        if (!IsAvailable) log.Warning("Audio: no sound device could be opened; the game runs silent.");
+    }
+
+    /// <summary>Opens the sound device, on any thread (it needs no window); true when one is open.</summary>
+    public static bool OpenDevice()
     {
         Raylib.InitAudioDevice();
-        IsAvailable = Raylib.IsAudioDeviceReady();
-        if (!IsAvailable) log.Warning("Audio: no sound device could be opened; the game runs silent.");
+        return Raylib.IsAudioDeviceReady();
     }
 
     /// <summary>A sound device is open.</summary>

@@ -73,7 +73,8 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Opens the window (unless <see cref="DesktopLaunch"/> has) and the renderer; nothing is drawn yet.</summary>
     /// <param name="fonts">The UI's fonts when already made; else they are made here, before the window.</param>
-    public void Open(UiFonts? fonts = null)
+    /// <param name="soundDevice">What <see cref="RaylibAudioBackend.OpenDevice"/> answered when already asked; else it is asked here.</param>
+    public void Open(UiFonts? fonts = null, bool? soundDevice = null)
     {
         RaylibLog.Install();
         var ui = new UiRenderer(Runtime.Log, fonts ?? UiFonts.Load());
@@ -90,7 +91,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         _phases?.End("renderer");
-        var audio = new RaylibAudioBackend(Runtime.Log);
+        var audio = new RaylibAudioBackend(Runtime.Log, soundDevice ?? RaylibAudioBackend.OpenDevice());
         AudioSystem.Install(Runtime, audio);
         _phases?.End("audio");
         Services.Add(new RaylibInputSource());
@@ -176,8 +177,9 @@ public sealed class DesktopHost : IDisposable
         if (FramesRun == 0)
         {
             _phases?.End("first frame");
-            Runtime.Log.Log($"{FirstFrameLine} {StartupTime.SinceProcessStart():F0} ms");
-            if (_phases is not null) Runtime.Log.Log($"Start phases (ms): {_phases}");
+            var shown = StartupTime.SinceProcessStart();
+            Runtime.Log.Log($"{FirstFrameLine} {shown:F0} ms");
+            if (_phases is not null) Runtime.Log.Log($"Start phases (ms): {_phases.Describe(shown)}");
         }
         FramesRun++;
         return saved;

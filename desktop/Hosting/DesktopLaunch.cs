@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Raylib_cs;
+using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.UI;
 
@@ -6,8 +8,8 @@ namespace Ridgeback.Desktop.Hosting;
 
 /// <summary>
 /// The game's start with as little waiting as the machine allows: while this thread opens the window,
-/// workers make the engine side of the host (progress store, services, scenes; no raylib) and
-/// rasterise the fonts. Each is joined before it is used.
+/// workers make the engine side of the host (progress store, services, scenes; no raylib), rasterise
+/// the fonts and open the sound device. Each is joined before it is used.
 /// </summary>
 public sealed class DesktopLaunch
 {
@@ -15,6 +17,7 @@ public sealed class DesktopLaunch
     private readonly StartupPhases _phases;
     private readonly Task<DesktopHost> _host;
     private readonly Task<UiFonts> _fonts;
+    private readonly Task<bool> _soundDevice;
 
     /// <summary>Starts the workers.</summary>
     public DesktopLaunch(DesktopOptions options, StartupPhases phases)
@@ -24,6 +27,8 @@ public sealed class DesktopLaunch
         RaylibLog.Install();
         _host = Beside("host", () => new DesktopHost(options, phases: phases));
         _fonts = Beside("fonts", () => UiFonts.Load());
+        _soundDevice = Beside("sound device", RaylibAudioBackend.OpenDevice);
+        if (Environment.GetEnvironmentVariable("TMPAUDIO") == "1") Beside("audio", () => { Raylib_cs.Raylib.InitAudioDevice(); return 0; });
     }
 
     /// <summary>Opens the window on this thread; throws <see cref="InvalidOperationException"/> when it cannot.</summary>
@@ -45,8 +50,9 @@ public sealed class DesktopLaunch
     public void Open(DesktopHost host)
     {
         var fonts = _fonts.GetAwaiter().GetResult();
-        _phases.End("waiting for the fonts");
-        host.Open(fonts);
+        var soundDevice = _soundDevice.GetAwaiter().GetResult();
+        _phases.End("waiting for the fonts and sound");
+        host.Open(fonts, soundDevice);
     }
 
     /// <summary>After a failed <see cref="OpenWindow"/>: waits for the workers and lets go of what they made.</summary>
@@ -55,6 +61,7 @@ public sealed class DesktopLaunch
         // A failure to make the host comes first, as when it was made before the window.
         Host().Dispose();
         _fonts.GetAwaiter().GetResult().Dispose();
+        if (_soundDevice.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
     }
 
     private Task<T> Beside<T>(string work, Func<T> make) => Task.Run(() =>

@@ -7,7 +7,9 @@ public static class StartupTime
 {
     public static double SinceProcessStart()
     {
+        // The clock first, and in UTC: looking up the start and the local time zone takes a while the first time.
+        var now = DateTime.UtcNow;
         using var self = Process.GetCurrentProcess();
-        return (DateTime.Now - self.StartTime).TotalMilliseconds;
+        return (now - self.StartTime.ToUniversalTime()).TotalMilliseconds;
     }
 }
