@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private bool _windowOpen;
     private readonly FileLogSink _fileLog;
     private readonly StartupPhases? _phases;
+    private Scene? _builtStartupScene;
 
     /// <param name="phases">Stamped on the main thread as the start-up goes on, logged after the first frame.</param>
     public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null)
@@ -102,6 +103,15 @@ public sealed class DesktopHost : IDisposable
         if (Options.RecordPath is { } recordPath) Input.Recorder = new InputRecorder(File.CreateText(recordPath));
     }
 
+    /// <summary>
+    /// Builds the start-up scene ahead of <see cref="Start"/> when that is the scene it will load, so that
+    /// <see cref="DesktopLaunch"/> can have it built on a worker while the window opens.
+    /// </summary>
+    public void BuildStartupScene()
+    {
+        if (Options is { Demo: false, Level: null, Quality: null }) _builtStartupScene = Runtime.Scenes.Build(SceneManager.StartupScene);
+    }
+
     /// <summary>Loads the first scene: the demo under --demo, else the start-up scene.</summary>
     public void Start()
     {
@@ -129,7 +139,9 @@ public sealed class DesktopHost : IDisposable
             if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
             return;
         }
-        Runtime.Scenes.LoadNow(SceneManager.StartupScene);
+        if (_builtStartupScene is { } built) Runtime.Scenes.LoadNow(built);
+        else Runtime.Scenes.LoadNow(SceneManager.StartupScene);
+        _builtStartupScene = null;
     }
 
     /// <summary>Runs until the window closes or --frames are done; the process exit code.</summary>

@@ -8,8 +8,8 @@ namespace Ridgeback.Desktop.Hosting;
 
 /// <summary>
 /// The game's start with as little waiting as the machine allows: while this thread opens the window,
-/// workers make the engine side of the host (progress store, services, scenes; no raylib), rasterise
-/// the fonts and open the sound device. Each is joined before it is used.
+/// workers make the engine side of the host (progress store, services, scenes; no raylib) and build its
+/// first scene, rasterise the fonts and open the sound device. Each is joined before it is used.
 /// </summary>
 public sealed class DesktopLaunch
 {
@@ -25,7 +25,12 @@ public sealed class DesktopLaunch
         _options = options;
         _phases = phases;
         RaylibLog.Install();
-        _host = Beside("host", () => new DesktopHost(options, phases: phases));
+        _host = Beside("host and its first scene", () =>
+        {
+            var host = new DesktopHost(options, phases: phases);
+            host.BuildStartupScene();
+            return host;
+        });
         _fonts = Beside("fonts", () => UiFonts.Load());
         _soundDevice = Beside("sound device", RaylibAudioBackend.OpenDevice);
         if (Environment.GetEnvironmentVariable("TMPAUDIO") == "1") Beside("audio", () => { Raylib_cs.Raylib.InitAudioDevice(); return 0; });

@@ -39,12 +39,25 @@ public sealed class SceneManager
     }
 
     /// <summary>Builds and activates a scene at once.</summary>
-    public Scene LoadNow(int buildIndex)
+    public Scene LoadNow(int buildIndex) => LoadNow(Build(buildIndex));
+
+    /// <summary>Activates a scene <see cref="Build"/> made.</summary>
+    public Scene LoadNow(Scene built)
     {
         _requested = null;
-        var scene = new Scene(_runtime, buildIndex, Builder(buildIndex).Name);
-        foreach (var _ in Builder(buildIndex).Build(scene)) { }
-        Activate(scene);
+        Activate(built);
+        return built;
+    }
+
+    /// <summary>
+    /// Builds a scene without activating it. A host may build its first scene on another thread
+    /// while the window opens, as long as nothing else uses the runtime until it is activated.
+    /// </summary>
+    public Scene Build(int buildIndex)
+    {
+        var builder = Builder(buildIndex);
+        var scene = new Scene(_runtime, buildIndex, builder.Name);
+        foreach (var _ in builder.Build(scene)) { }
         return scene;
     }
 

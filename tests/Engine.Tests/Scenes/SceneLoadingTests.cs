@@ -51,6 +51,20 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public async Task A_scene_built_on_another_thread_sleeps_until_it_is_loaded_on_the_host()
+    {
+        using var host = TwoScenes(3);
+        var built = await Task.Run(() => host.Runtime.Scenes.Build(2));
+        var marker = built.Find("LevelThing")!.GetComponent<Marker>()!;
+        Assert.False(marker.Woke);
+        Assert.Equal("menu", host.Scene.Name);
+
+        Assert.Same(built, host.Runtime.Scenes.LoadNow(built));
+        Assert.Same(built, host.Scene);
+        Assert.True(marker.Woke);
+    }
+
+    [Fact]
     public void Loading_replaces_the_scene_but_keeps_objects_kept_across_loads()
     {
         using var host = TwoScenes(1);
