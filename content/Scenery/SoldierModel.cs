@@ -14,6 +14,9 @@ public sealed class SoldierModel
 {
     private static readonly Color White = Color.White;
     private static readonly Color Shade = new(0.8f, 0.8f, 0.8f);
+    // Limbs rounded in two rings an end: a squad in view is a third of a level's triangles, and finer
+    // ends do not show at the distances soldiers fight at.
+    private const int CapsuleRings = 4;
 
     // Where each joint sits in its parent part, the figure standing with its feet at the origin facing +Z.
     public static readonly Vector3 PelvisAt = new(0f, 0.95f, 0f);
@@ -31,8 +34,8 @@ public sealed class SoldierModel
     {
         Pelvis = Part(b => b.For(m.Camouflage).Box(Vector3.Zero, new Vector3(0.34f, 0.2f, 0.22f), White),
             b => b.For(m.Rubber).Box(new Vector3(0f, 0.08f, 0f), new Vector3(0.36f, 0.05f, 0.24f), White));
-        Thigh = Part(b => b.For(m.Camouflage).Capsule(new Vector3(0f, -0.22f, 0f), 0.085f, 0.56f, White, segments: 8));
-        Shin = Part(b => b.For(m.Camouflage).Capsule(new Vector3(0f, -0.2f, 0f), 0.07f, 0.46f, Shade, segments: 8),
+        Thigh = Part(b => b.For(m.Camouflage).Capsule(new Vector3(0f, -0.22f, 0f), 0.085f, 0.56f, White, segments: 8, rings: CapsuleRings));
+        Shin = Part(b => b.For(m.Camouflage).Capsule(new Vector3(0f, -0.2f, 0f), 0.07f, 0.46f, Shade, segments: 8, rings: CapsuleRings),
             b => b.For(m.Rubber).Box(new Vector3(0f, -0.42f, 0.04f), new Vector3(0.13f, 0.13f, 0.27f), White));
         Torso = Part(b => b.For(m.Camouflage).Box(new Vector3(0f, 0.26f, 0f), new Vector3(0.42f, 0.52f, 0.24f), White),
             b => b.For(m.Sandbag)
@@ -68,7 +71,7 @@ public sealed class SoldierModel
 
     // An arm in the space between the shoulders: the upper arm to the elbow, the forearm to the gloved hand.
     private static IReadOnlyList<(Mesh, Material)> Arm(SceneryMaterials m, Vector3 shoulder, Vector3 elbow, Vector3 hand) =>
-        Part(b => b.For(m.Camouflage).Limb(shoulder, elbow, 0.065f, White).Limb(elbow, hand, 0.055f, Shade),
+        Part(b => b.For(m.Camouflage).Limb(shoulder, elbow, 0.065f, White, CapsuleRings).Limb(elbow, hand, 0.055f, Shade, CapsuleRings),
             b => b.For(m.Glove).Sphere(hand, 0.055f, White, 6, 4));
 
     private static IReadOnlyList<(Mesh, Material)> Part(params Action<StructureBuilder>[] pieces)

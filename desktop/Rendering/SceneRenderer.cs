@@ -162,7 +162,11 @@ public sealed class SceneRenderer : IDisposable
         _lit.SetFrame(system, eye, shadow, _shadowMap?.Size ?? 0);
         BindTexture(LitShader.ShadowSlot, _shadowMap?.Front.TextureId ?? 0);
         BindTexture(LitShader.NoiseSlot, _noise.Id);
+        // Every lit surface is opaque: blending would make the software GL read back and mix each
+        // pixel it writes (about a twelfth of the lit pass here).
+        Rlgl.DisableColorBlend();
         DrawQueue(_queue, shadowPass: null, shadow?.Frustum);
+        Rlgl.EnableColorBlend();
         BindTexture(LitShader.ShadowSlot, 0);
         BindTexture(LitShader.NoiseSlot, 0);
         GlCalls.Flush();

@@ -122,12 +122,11 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A capsule along its local Y axis; <paramref name="height"/> is end to end.</summary>
-    public MeshBuilder Capsule(Vector3 center, float radius, float height, Color color, Quaternion? rotation = null, int segments = 12)
+    /// <summary>A capsule along its local Y axis; <paramref name="height"/> is end to end; <paramref name="rings"/> (even) from pole to pole.</summary>
+    public MeshBuilder Capsule(Vector3 center, float radius, float height, Color color, Quaternion? rotation = null, int segments = 12, int rings = 8)
     {
         var r = rotation ?? Quaternion.Identity;
         var half = MathF.Max(height * 0.5f - radius, 0f);
-        var rings = 8;
         var first = _positions.Count;
         // Two hemispheres, each ring repeated at the equator so the straight part joins them.
         for (var ring = 0; ring <= rings + 1; ring++)

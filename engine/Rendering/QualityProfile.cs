@@ -12,7 +12,7 @@ public sealed record QualityProfile
 
     public static readonly QualityProfile Medium = new()
     {
-        RenderScale = 0.75f,
+        RenderScale = 0.6f,
         ShadowMapSize = 512,
         ShadowRefreshFrames = 4,
         SmallThingsDrawDistance = 100f,

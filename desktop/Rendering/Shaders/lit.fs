@@ -17,7 +17,8 @@
 #define EMISSIVE 10
 
 in vec2 fragUV;
-in vec4 fragColor;
+// Vertex colour; lit surfaces are opaque, so no alpha rides along.
+in vec3 fragColor;
 in vec3 fragAmbient;
 in vec4 fragTerms;
 in vec3 fragLight;
@@ -124,11 +125,11 @@ vec3 paint(vec3 base, vec3 detail, vec2 uv)
 
 void main()
 {
-    vec4 tint = colDiffuse * fragColor;
+    vec3 tint = colDiffuse.rgb * fragColor;
 #if KIND == EMISSIVE
-    finalColor = tint;
+    finalColor = vec4(tint, 1.0);
 #else
-    vec3 albedo = paint(tint.rgb, detailColor.rgb * fragColor.rgb, fragUV);
+    vec3 albedo = paint(tint, detailColor.rgb * fragColor, fragUV);
 #ifdef UNSHADOWED
     float lit = 1.0;
 #else
@@ -136,6 +137,6 @@ void main()
     float lit = mix(1.0, texture(shadowMap, fragLight), fragTerms.z * shadowStrength);
 #endif
     vec3 color = albedo * (fragAmbient + sunColor * (fragTerms.w * lit)) + sunColor * (fragTerms.y * lit);
-    finalColor = vec4(mix(color, fogColor, fragTerms.x), tint.a);
+    finalColor = vec4(mix(color, fogColor, fragTerms.x), 1.0);
 #endif
 }

@@ -31,7 +31,7 @@ uniform mat4 lightViewProjection;
 uniform float shadowWorldTexel;
 
 out vec2 fragUV;
-out vec4 fragColor;
+out vec3 fragColor;
 out vec3 fragAmbient;
 // x fog, y specular, z how far inside the shadow box (0 at its edge), w sun facing.
 out vec4 fragTerms;
@@ -80,7 +80,7 @@ void main()
 #else
     fragUV = vertexTexCoord;
 #endif
-    fragColor = vertexColor;
+    fragColor = vertexColor.rgb;
     fragAmbient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
     fragTerms = vec4(fog, specular, inside, facing);
     fragLight = vec3(light.xy, min(light.z, 1.0) - 0.0004);

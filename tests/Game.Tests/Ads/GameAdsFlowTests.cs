@@ -82,7 +82,8 @@ public class GameAdsFlowTests
     [Fact]
     public void The_ad_test_panel_is_reached_from_the_settings_and_its_buttons_show_ads()
     {
-        using var host = OpenMenu();
+        // Asked for, as --ad-test does: a Release build offers the panel only then.
+        using var host = OpenMenu(settings: AdHost.Quick with { ShowTestPanel = true });
         host.StepSeconds(AdHost.Quick.LoadSeconds + 0.2f);
         foreach (var button in new[] { "Settings", "Ad Test", "Test Mobile Interstitial" })
         {
