@@ -16,9 +16,9 @@ public static class Program
             return ExitCodes.Usage;
         }
 
-        // "ridgeback progress ..." runs without a window.
-        if (ProgressCommand.TryRun(rest, dataDir, Console.Out, Console.Error, out var exitCode))
-            return exitCode;
+        // "ridgeback progress ..." runs without a window. The console is set up only when it is asked
+        // for: doing it before the window would hold the window up.
+        if (ProgressCommand.IsInvoked(rest)) return ProgressCommand.Run(rest[1..], dataDir, Console.Out, Console.Error);
 
         if (!DesktopOptions.TryParse(rest, out var options, out var error))
         {

@@ -20,17 +20,8 @@ public static class ProgressCommand
         "usage: ridgeback [--data-dir DIR] progress list | get KEY | set-int KEY N | set-float KEY X | " +
         "export FILE | import FILE | reset --yes";
 
-    /// <summary>Runs the command when <paramref name="args"/> starts with "progress"; false otherwise.</summary>
-    public static bool TryRun(string[] args, string? dataDir, TextWriter stdout, TextWriter stderr, out int exitCode)
-    {
-        if (args.Length == 0 || args[0] != Verb)
-        {
-            exitCode = 0;
-            return false;
-        }
-        exitCode = Run(args[1..], dataDir, stdout, stderr);
-        return true;
-    }
+    /// <summary>Whether the command line is this command: it starts with "progress".</summary>
+    public static bool IsInvoked(string[] args) => args.Length > 0 && args[0] == Verb;
 
     /// <summary>
     /// Runs the words after "progress". Returns 0; or, after one line on stderr, 2 for bad arguments
