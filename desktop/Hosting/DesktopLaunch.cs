@@ -33,7 +33,6 @@ public sealed class DesktopLaunch
         });
         _fonts = Beside("fonts", () => UiFonts.Load());
         _soundDevice = Beside("sound device", RaylibAudioBackend.OpenDevice);
-        if (Environment.GetEnvironmentVariable("TMPAUDIO") == "1") Beside("audio", () => { Raylib_cs.Raylib.InitAudioDevice(); return 0; });
     }
 
     /// <summary>Opens the window on this thread; throws <see cref="InvalidOperationException"/> when it cannot.</summary>
