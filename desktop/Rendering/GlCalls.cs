@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ridgeback.Desktop.Rendering;
 
 /// <summary>
-/// The few GL calls rlgl does not offer: flushing, clearing depth alone (its clear takes colour with it) and
+/// The few GL calls rlgl does not offer: flushing, clearing depth alone (its clear takes colour with it), the depth range and
 /// texture parameters it does not know (depth compare for filtered shadows). The entry points are
 /// raylib's own loaded pointers (glad_gl…), valid once the window is open.
 /// </summary>
@@ -29,6 +29,7 @@ internal static unsafe class GlCalls
     private const uint QueryResultValue = 0x8866;
 
     private static delegate* unmanaged<void> _flush;
+    private static delegate* unmanaged<double, double, void> _depthRange;
     private static delegate* unmanaged<uint, void> _clear;
     private static delegate* unmanaged<uint, int, int, void> _texParameteri;
     private static delegate* unmanaged<uint, int, float*, void> _texParameterfv;
@@ -48,6 +49,14 @@ internal static unsafe class GlCalls
         if (_flush == null) _flush = (delegate* unmanaged<void>)Load("glad_glFlush");
         Rlgl.DrawRenderBatchActive();
         _flush();
+    }
+
+    /// <summary>Maps the depth of what is drawn next into [near, far] of the buffer's range.</summary>
+    public static void DepthRange(float near, float far)
+    {
+        if (_depthRange == null) _depthRange = (delegate* unmanaged<double, double, void>)Load("glad_glDepthRange");
+        Rlgl.DrawRenderBatchActive();
+        _depthRange(near, far);
     }
 
     public static void ClearDepth()

@@ -8,8 +8,9 @@ namespace Ridgeback.Desktop.Rendering;
 /// <summary>
 /// Draws a scene's cameras in depth order: the sun's shadow map first, then for each camera its
 /// clear, the visible meshes near to far (runs of one mesh and material drawn instanced), the sky
-/// and the particles. A depth-only camera (the weapon camera) clears depth alone, so the gun is
-/// drawn over the world. Screen texts come last.
+/// and the particles. A depth-only camera (the weapon camera) draws in a slice of the depth range in
+/// front of the cameras before it (<see cref="DepthSlices"/>), so the gun is drawn over the world.
+/// Screen texts come last.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -27,6 +28,7 @@ public sealed class SceneRenderer : IDisposable
     // Made when a scene's sun first casts shadows (the start-up and menu scenes' does not); none when the quality level has no shadows.
     private ShadowMap? _shadowMap;
     private readonly ScaledView _scaledView = new();
+    private readonly DepthSlices _depthSlices = new();
     private readonly Texture2D _noise = NoiseTexture.Create(NoiseTexture.Pixels());
     private readonly LitShader _lit = new();
     private readonly SkyDome _sky;
@@ -70,7 +72,14 @@ public sealed class SceneRenderer : IDisposable
             var shadow = RenderShadows(system);
             if (scaled) _scaledView.Begin(Quality.RenderScale);
             var cameras = system.CamerasByDepth();
-            for (var i = 0; i < cameras.Count; i++) DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime);
+            _depthSlices.Plan(cameras);
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                var (near, far) = _depthSlices.Range(i);
+                GlCalls.DepthRange(near, far);
+                DrawCamera(system, cameras[i], aspect, shadow, scene!.Clock.UnscaledTime, _depthSlices.Clears(i));
+            }
+            GlCalls.DepthRange(0f, 1f);
             if (scaled) _scaledView.End(Quality.SmoothUpscale);
         }
         _meshes.EndFrame();
@@ -138,9 +147,9 @@ public sealed class SceneRenderer : IDisposable
         return front.View;
     }
 
-    private void DrawCamera(RenderSystem system, Camera camera, float aspect, ShadowView? shadow, float time)
+    private void DrawCamera(RenderSystem system, Camera camera, float aspect, ShadowView? shadow, float time, bool clears)
     {
-        switch (camera.ClearFlags)
+        switch (clears ? camera.ClearFlags : CameraClearFlags.Nothing)
         {
             case CameraClearFlags.Skybox:
                 Raylib.ClearBackground(system.Settings.FogColor.ToRaylib());
