@@ -33,8 +33,8 @@ internal static class CliffMeshes
         {
             var x = Range(-Length * 0.45f, Length * 0.45f);
             var tone = Range(0.7f, 0.95f);
-            b.Ellipsoid(new Vector3(x, Range(0.2f, 0.6f), Range(-0.4f, 0.6f)), new Vector3(Range(1.2f, 2.2f), Range(0.8f, 1.5f), Range(1f, 1.8f)), new Color(tone, tone, tone), Yaw(Range(0f, 180f)), 7, 4);
-            b.Ellipsoid(new Vector3(x * 0.8f, height * Range(0.85f, 1f), Depth * 0.6f), new Vector3(Range(3f, 5f), Range(1.2f, 2.2f), Range(3f, 4f)), new Color(tone * 1.05f, tone * 1.05f, tone), Yaw(Range(0f, 180f)), 7, 4);
+            b.Ellipsoid(new Vector3(x, Range(0.2f, 0.6f), Range(-0.4f, 0.6f)), new Vector3(Range(1.2f, 2.2f), Range(0.8f, 1.5f), Range(1f, 1.8f)), new Color(tone, tone, tone), Yaw(Range(0f, 180f)), 6, 3);
+            b.Ellipsoid(new Vector3(x * 0.8f, height * Range(0.85f, 1f), Depth * 0.6f), new Vector3(Range(3f, 5f), Range(1.2f, 2.2f), Range(3f, 4f)), new Color(tone * 1.05f, tone * 1.05f, tone), Yaw(Range(0f, 180f)), 6, 3);
         }
         b.Box(new Vector3(0f, height * 0.35f, Depth * 0.5f + 1f), new Vector3(Length + 1f, height * 0.8f, Depth), new Color(0.7f, 0.7f, 0.68f), Pitch(8f));
         return b.Build($"cliff {variant} {height}");
