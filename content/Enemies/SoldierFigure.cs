@@ -23,17 +23,17 @@ public sealed class SoldierFigure
     private SoldierFigure(Scene scene, SceneObject parent, SoldierModel model, int layer)
     {
         Body = Joint(scene, "Body", parent, Vector3.Zero, layer);
-        Pelvis = Part(scene, "Pelvis", Body, SoldierModel.PelvisAt, model.Pelvis, layer);
-        LeftThigh = Part(scene, "Left Thigh", Pelvis, SoldierModel.ThighAt with { X = -SoldierModel.ThighAt.X }, model.Thigh, layer);
-        RightThigh = Part(scene, "Right Thigh", Pelvis, SoldierModel.ThighAt, model.Thigh, layer);
-        LeftShin = Part(scene, "Left Shin", LeftThigh, SoldierModel.KneeAt, model.Shin, layer);
-        RightShin = Part(scene, "Right Shin", RightThigh, SoldierModel.KneeAt, model.Shin, layer);
-        Torso = Part(scene, "Torso", Pelvis, SoldierModel.WaistAt, model.Torso, layer);
-        Head = Part(scene, "Head", Torso, SoldierModel.NeckAt, model.Head, layer);
+        Pelvis = Part(scene, "Pelvis", Body, SoldierModel.PelvisAt, model.Pelvis, model.Far?.Pelvis, layer);
+        LeftThigh = Part(scene, "Left Thigh", Pelvis, SoldierModel.ThighAt with { X = -SoldierModel.ThighAt.X }, model.Thigh, model.Far?.Thigh, layer);
+        RightThigh = Part(scene, "Right Thigh", Pelvis, SoldierModel.ThighAt, model.Thigh, model.Far?.Thigh, layer);
+        LeftShin = Part(scene, "Left Shin", LeftThigh, SoldierModel.KneeAt, model.Shin, model.Far?.Shin, layer);
+        RightShin = Part(scene, "Right Shin", RightThigh, SoldierModel.KneeAt, model.Shin, model.Far?.Shin, layer);
+        Torso = Part(scene, "Torso", Pelvis, SoldierModel.WaistAt, model.Torso, model.Far?.Torso, layer);
+        Head = Part(scene, "Head", Torso, SoldierModel.NeckAt, model.Head, model.Far?.Head, layer);
         Shoulders = Joint(scene, "Shoulders", Torso, SoldierModel.ShouldersAt, layer);
-        RightArm = Part(scene, "Right Arm", Shoulders, Vector3.Zero, model.RightArm, layer);
-        LeftArm = Part(scene, "Left Arm", Shoulders, Vector3.Zero, model.LeftArm, layer);
-        Rifle = Part(scene, "Rifle", Shoulders, SoldierModel.RifleAt, model.Rifle, layer);
+        RightArm = Part(scene, "Right Arm", Shoulders, Vector3.Zero, model.RightArm, model.Far?.RightArm, layer);
+        LeftArm = Part(scene, "Left Arm", Shoulders, Vector3.Zero, model.LeftArm, model.Far?.LeftArm, layer);
+        Rifle = Part(scene, "Rifle", Shoulders, SoldierModel.RifleAt, model.Rifle, model.Far?.Rifle, layer);
         Muzzle = Joint(scene, "Muzzle", Rifle, SoldierModel.Muzzle, layer);
     }
 
@@ -62,14 +62,19 @@ public sealed class SoldierFigure
         return joint;
     }
 
-    // One renderer on the part itself for its first material, one child for each further material.
-    private static SceneObject Part(Scene scene, string name, SceneObject parent, Vector3 at, IReadOnlyList<(Mesh Mesh, Material Material)> meshes, int layer)
+    // One renderer on the part itself for its first material, one child for each further material. A far
+    // mesh is taken only where it has fewer facets (boxes stay one mesh, so they stay one instanced draw).
+    private static SceneObject Part(Scene scene, string name, SceneObject parent, Vector3 at, IReadOnlyList<(Mesh Mesh, Material Material)> meshes,
+        IReadOnlyList<(Mesh Mesh, Material Material)>? far, int layer)
     {
         var part = Joint(scene, name, parent, at, layer);
         for (var i = 0; i < meshes.Count; i++)
         {
             var holder = i == 0 ? part : Joint(scene, $"{name} {meshes[i].Material.Name}", part, Vector3.Zero, layer);
-            holder.Add(new MeshRenderer { Mesh = meshes[i].Mesh, Material = meshes[i].Material });
+            var (mesh, material) = meshes[i];
+            var plainer = far is not null && i < far.Count && ReferenceEquals(far[i].Material, material) && far[i].Mesh.TriangleCount < mesh.TriangleCount
+                ? far[i].Mesh : null;
+            holder.Add(new MeshRenderer { Mesh = mesh, Material = material, FarMesh = plainer, FarDistance = SoldierModel.FarDistance });
         }
         return part;
     }

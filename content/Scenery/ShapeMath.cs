@@ -24,8 +24,8 @@ public static class ShapeMath
     }
 
     /// <summary>A round limb from one joint to another, its ends rounded over the joints.</summary>
-    public static MeshBuilder Limb(this MeshBuilder b, Vector3 from, Vector3 to, float radius, Color color, int rings = 8) =>
-        b.Capsule((from + to) * 0.5f, radius, (to - from).Length() + radius * 2f, color, UpTowards(to - from), 8, rings);
+    public static MeshBuilder Limb(this MeshBuilder b, Vector3 from, Vector3 to, float radius, Color color, int segments = 8, int rings = 8) =>
+        b.Capsule((from + to) * 0.5f, radius, (to - from).Length() + radius * 2f, color, UpTowards(to - from), segments, rings);
 
     // The turn that takes +Y onto the direction of along.
     private static Quaternion UpTowards(Vector3 along)

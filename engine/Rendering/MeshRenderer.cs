@@ -22,6 +22,18 @@ public sealed class MeshRenderer : Behaviour, IRenderRegistration
     /// <summary>Beyond this many metres from the camera the renderer is not drawn; 0 means the camera's far plane.</summary>
     public float MaxDrawDistance { get; set; }
 
+    /// <summary>
+    /// A plainer mesh of the same shape, drawn instead of <see cref="Mesh"/> beyond <see cref="FarDistance"/>
+    /// metres from the camera and always into the shadow map, where the finer facets do not show.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+
+    public float FarDistance { get; set; }
+
+    /// <summary>The mesh to draw at this squared distance from the camera.</summary>
+    public Mesh? MeshAt(float distanceSquared) =>
+        FarMesh is { } far && distanceSquared > FarDistance * FarDistance ? far : Mesh;
+
     /// <summary>True once merged into its static batch; the batch draws it from then on.</summary>
     public bool IsBatched { get; internal set; }
 

@@ -72,8 +72,9 @@ public sealed class RenderSystem : SceneSystem
             var bounds = r.WorldBounds;
             var reach = r.MaxDrawDistance > 0f ? MathF.Min(r.MaxDrawDistance, camera.FarClip) : camera.FarClip;
             if (bounds.Size.LengthSquared() <= QualityProfile.SmallThingSize * QualityProfile.SmallThingSize) reach = MathF.Min(reach, smallThingsReach);
-            if (bounds.DistanceSquared(eye) > reach * reach || !frustum.Intersects(bounds)) continue;
-            queue.Add(r.Mesh, r.Material, r.LocalToWorld, bounds, SortDistance(bounds, eye));
+            var distanceSquared = bounds.DistanceSquared(eye);
+            if (distanceSquared > reach * reach || !frustum.Intersects(bounds)) continue;
+            queue.Add(r.MeshAt(distanceSquared)!, r.Material, r.LocalToWorld, bounds, SortDistance(bounds, eye));
         }
         for (var i = 0; i < ParticleSystems.Count; i++)
         {
@@ -96,7 +97,7 @@ public sealed class RenderSystem : SceneSystem
             if (!r.CastShadows || r.Mesh is null || r.Material is null || (layerMask & (1 << r.Owner.Layer)) == 0) continue;
             var bounds = r.WorldBounds;
             if (r.Material.Kind == MaterialKind.Emissive || !frustum.Intersects(bounds)) continue;
-            queue.Add(r.Mesh, r.Material, r.LocalToWorld, bounds, 0f);
+            queue.Add(r.FarMesh ?? r.Mesh, r.Material, r.LocalToWorld, bounds, 0f);
         }
         queue.Seal();
     }

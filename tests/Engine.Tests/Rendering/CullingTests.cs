@@ -26,6 +26,24 @@ public class CullingTests
         Assert.Equal(drawn ? 1 : 0, Cull(host.Scene, camera).Items.Count);
     }
 
+    [Theory]
+    // how far ahead the cube stands -> the plainer mesh drawn? (it takes over beyond 12 m)
+    [InlineData(5f, false)]
+    [InlineData(11f, false)]
+    [InlineData(14f, true)]
+    [InlineData(60f, true)]
+    public void A_far_mesh_takes_over_beyond_its_distance(float ahead, bool far)
+    {
+        using var host = SceneFixture.HostWith(_ => { });
+        var camera = AddCamera(host.Scene);
+        var plain = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("plain cube");
+        var cube = AddCube(host.Scene, "cube", new Vector3(0, 0, ahead));
+        cube.FarMesh = plain;
+        cube.FarDistance = 12f;
+
+        Assert.Same(far ? plain : Cube, Assert.Single(Cull(host.Scene, camera).Items).Mesh);
+    }
+
     [Fact]
     public void Turning_the_camera_brings_what_was_behind_into_view()
     {
