@@ -14,7 +14,7 @@ internal sealed class DepthSlices
     public const float Slice = 0.02f;
 
     // reuse: refilled each frame.
-    private readonly List<(float Near, float Far, bool Clears)> _slices = new();
+    private readonly List<(float Near, float Far)> _slices = new();
 
     public void Plan(IReadOnlyList<Camera> cameras)
     {
@@ -26,15 +26,15 @@ internal sealed class DepthSlices
             var end = i + 1;
             while (end < cameras.Count && cameras[end].ClearFlags == CameraClearFlags.DepthOnly) end++;
             var stacked = end - i - 1;
-            _slices.Add((stacked * Slice, 1f, true));
-            for (var j = 1; j <= stacked; j++) _slices.Add(((stacked - j) * Slice, (stacked - j + 1) * Slice, false));
+            _slices.Add((stacked * Slice, 1f));
+            for (var j = 1; j <= stacked; j++) _slices.Add(((stacked - j) * Slice, (stacked - j + 1) * Slice));
             i = end;
         }
     }
 
     /// <summary>The depth range of the camera at this index of the planned list.</summary>
-    public (float Near, float Far) Range(int camera) => (_slices[camera].Near, _slices[camera].Far);
+    public (float Near, float Far) Range(int camera) => _slices[camera];
 
     /// <summary>Whether the camera clears as its flags say; false for a depth-only camera stacked in a slice.</summary>
-    public bool Clears(int camera) => _slices[camera].Clears;
+    public bool Clears(int camera) => _slices[camera].Far >= 1f;
 }

@@ -4,7 +4,7 @@ namespace Ridgeback.Desktop.Rendering;
 
 /// <summary>
 /// Uploads a square RGBA texture with its mipmaps made here, each level the 2×2 average of the one
-/// above. The software GL's own mipmap generation compiles a blit shader on first use, which cost
+/// above, filtered bilinearly within the nearest level. The software GL's own mipmap generation compiles a blit shader on first use, which cost
 /// about 80 ms of the start-up; a box filter on a power-of-two size is what it would have made.
 /// </summary>
 internal static unsafe class MipmappedTexture
@@ -17,7 +17,11 @@ internal static unsafe class MipmappedTexture
         fixed (byte* data = chain)
         {
             var image = new Image { Data = data, Width = size, Height = size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Raylib.LoadTextureFromImage(image);
+            var texture = Raylib.LoadTextureFromImage(image);
+            // Bilinear within the nearest mip level: trilinear looks no better and costs a second lookup.
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+            return texture;
         }
     }
 

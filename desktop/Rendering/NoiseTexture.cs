@@ -15,9 +15,6 @@ internal static class NoiseTexture
     public static Texture2D Create(byte[] pixels)
     {
         var texture = MipmappedTexture.Upload(pixels, Size);
-        // Bilinear within the nearest mip level: trilinear looks no better on noise and costs a second lookup.
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }

@@ -26,8 +26,6 @@ internal sealed class ParticleRenderer : IDisposable
     public ParticleRenderer()
     {
         _texture = MipmappedTexture.Upload(SoftDot(), TextureSize);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-        Rlgl.TextureParameters(_texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
     }
 
     public int DrawnParticles { get; private set; }
