@@ -10,12 +10,16 @@ public sealed record QualityProfile
     /// <summary>The full look; what <see cref="QualityLevels"/> index 0 means.</summary>
     public static readonly QualityProfile High = new();
 
+    /// <summary>
+    /// Low's resolution, filtered, with shadows: at four GL threads the mountain pass costs a sixth less
+    /// at half size than at three fifths, and small things cut at 70 m a further twentieth.
+    /// </summary>
     public static readonly QualityProfile Medium = new()
     {
-        RenderScale = 0.6f,
+        RenderScale = 0.5f,
         ShadowMapSize = 512,
         ShadowRefreshFrames = 4,
-        SmallThingsDrawDistance = 100f,
+        SmallThingsDrawDistance = 70f,
         ParticleShare = 0.6f,
     };
 
