@@ -82,12 +82,18 @@ internal static class FrameRace
                     watch.Restart();
                     frame();
                     times.Add(watch.Elapsed.TotalMilliseconds);
+                    if (times.Name != RaceLine.BareName) times.AddPhases(host.LastPhases);
                 }
                 times.AddCpu(Process.GetCurrentProcess().TotalProcessorTime - cpu);
             }
         }
         Console.WriteLine($"bare loop: {bare.DrawCalls} DrawModel calls a frame");
-        foreach (var (times, _, _) in contenders) Console.WriteLine(RaceLine.Times(times));
+        foreach (var (times, _, _) in contenders)
+        {
+            Console.WriteLine(RaceLine.Times(times));
+            for (var i = 0; i < FramePhases.Names.Length; i++)
+                if (times.PhaseMean(i) is { } ms) Console.WriteLine(RaceLine.Phase(times.Name, FramePhases.Names[i], ms));
+        }
     }
 
     private static void CountPixels(DesktopHost host, Action gameFrame, FrameBenchArguments args)

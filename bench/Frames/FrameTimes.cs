@@ -1,10 +1,14 @@
+using Ridgeback.Desktop.Hosting;
+
 namespace Ridgeback.Bench.Frames;
 
-/// <summary>Frame times in milliseconds, and the processor time the whole process (GL threads too) spent a frame.</summary>
+/// <summary>Frame times in milliseconds, the processor time the whole process (GL threads too) spent a frame, and the main thread's phases.</summary>
 internal sealed class FrameTimes(string name)
 {
     private readonly List<double> _milliseconds = new();
     private double _cpuMilliseconds;
+    private readonly double[] _phaseMilliseconds = new double[FramePhases.Names.Length];
+    private int _phasedFrames;
 
     public string Name { get; } = name;
     public int Count => _milliseconds.Count;
@@ -15,6 +19,15 @@ internal sealed class FrameTimes(string name)
     public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
 
     public void AddCpu(TimeSpan cpu) => _cpuMilliseconds += cpu.TotalMilliseconds;
+
+    public void AddPhases(FramePhases phases)
+    {
+        for (var i = 0; i < _phaseMilliseconds.Length; i++) _phaseMilliseconds[i] += phases[i];
+        _phasedFrames++;
+    }
+
+    /// <summary>The mean of a main-thread phase (by index of <see cref="FramePhases.Names"/>); null for the bare loop, which has none.</summary>
+    public double? PhaseMean(int index) => _phasedFrames == 0 ? null : _phaseMilliseconds[index] / _phasedFrames;
 
     public double Percentile(double p)
     {

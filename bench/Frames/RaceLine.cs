@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Ridgeback.Bench.Frames;
 
 /// <summary>
-/// The lines a one-process run prints for the run that started it: a contender's frame times, or the
-/// pixels a pass of a quality level shades per screen pixel. Fields are separated by '|'.
+/// The lines a one-process run prints for the run that started it: a contender's frame times, the mean of
+/// one of its main-thread phases, or the pixels a pass of a quality level shades per screen pixel. Fields are separated by '|'.
 /// </summary>
 internal sealed record RaceLine(string Kind, string Name, string Pass, double Median, double P99, double Cpu)
 {
@@ -13,6 +13,9 @@ internal sealed record RaceLine(string Kind, string Name, string Pass, double Me
 
     public static string Times(FrameTimes t) =>
         string.Join('|', "race", "times", t.Name, "", Format(t.Median), Format(t.P99), Format(t.CpuPerFrame));
+
+    public static string Phase(string name, string phase, double milliseconds) =>
+        string.Join('|', "race", "phase", name, phase, Format(milliseconds), "0", "0");
 
     public static string Pixels(string quality, Desktop.Rendering.RenderPass pass, double perScreenPixel) =>
         string.Join('|', "race", "pixels", quality, pass.ToString(), Format(perScreenPixel), "0", "0");

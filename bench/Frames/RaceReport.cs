@@ -20,6 +20,8 @@ internal static class RaceReport
         foreach (var s in small.Where(l => l.Kind == "times" && l.Name != RaceLine.BareName && high is not null && l != high))
             o.WriteLine($"{s.Name} is {high!.Median / s.Median:F2}x as fast as {high.Name} with {smallLabel} (medians)");
 
+        PrintPhases(o, fullLabel, full, smallLabel, small);
+
         o.WriteLine();
         o.WriteLine("pixels shaded per screen pixel, a frame on average (counting pass)");
         var passes = full.Where(l => l.Kind == "pixels").Select(l => l.Pass).Distinct().ToList();
@@ -32,6 +34,23 @@ internal static class RaceReport
             o.WriteLine($"{quality,-18} " + string.Concat(row.Select(l => $"{l.Median,10:F2}")) + $"{onScreen,11:F2}");
         }
     }
+
+    /// <summary>The main thread's phases, means in ms: a long present is the wait for the GL's threads.</summary>
+    private static void PrintPhases(TextWriter o, string fullLabel, IReadOnlyList<RaceLine> full, string smallLabel, IReadOnlyList<RaceLine> small)
+    {
+        var names = Desktop.Hosting.FramePhases.Names;
+        var header = string.Concat(names.Select(n => $"{n,8}"));
+        o.WriteLine();
+        o.WriteLine("main thread, ms a frame (means); present is mostly waiting for the GL's threads to finish shading");
+        o.WriteLine($"{"",-18} | {fullLabel,-32} | {smallLabel,-32}");
+        o.WriteLine($"{"",-18} | {header,-32} | {header,-32}");
+        foreach (var name in full.Where(l => l.Kind == "phase").Select(l => l.Name).Distinct())
+            o.WriteLine($"{name,-18} | {Phases(full, name),-32} | {Phases(small, name),-32}");
+    }
+
+    private static string Phases(IReadOnlyList<RaceLine> lines, string name) =>
+        string.Concat(Desktop.Hosting.FramePhases.Names.Select(p =>
+            lines.FirstOrDefault(l => l.Kind == "phase" && l.Name == name && l.Pass == p) is { } line ? $"{line.Median,8:F2}" : $"{"",8}"));
 
     private const string Header = "median    p99    cpu   x bare (med, p99)";
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ridgeback.Content;
 using Ridgeback.Content.Bot;
@@ -71,6 +72,9 @@ public sealed class DesktopHost : IDisposable
     public TraceRecorder? Trace => _trace;
 
     public long FramesRun { get; private set; }
+
+    /// <summary>Where the last frame's time went on this thread.</summary>
+    public FramePhases LastPhases { get; private set; }
 
     /// <summary>Opens the window (unless <see cref="DesktopLaunch"/> has) and the renderer; nothing is drawn yet.</summary>
     /// <param name="fonts">The UI's fonts when already made; else they are made here, before the window.</param>
@@ -174,16 +178,23 @@ public sealed class DesktopHost : IDisposable
         for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
         // Automated runs play on whatever window has the focus.
         if (Options.Frames is null && Options.ScriptPath is null) Runtime.Device.WindowFocused = Raylib.IsWindowFocused();
+        var start = Stopwatch.GetTimestamp();
         Runtime.Tick(dt);
         _trace?.AfterFrame();
 
+        var updated = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Renderer.Draw(Runtime.CurrentScene, frame.ScreenWidth, frame.ScreenHeight);
+        var drawn = Stopwatch.GetTimestamp();
         Renderer.Counter?.Begin(RenderPass.Screen);
         for (var i = 0; i < Services.Count; i++) Services[i].Draw(frame);
         Renderer.Counter?.EndFrame();
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
+        var screen = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        var presented = Stopwatch.GetTimestamp();
+        LastPhases = new FramePhases(FramePhases.Between(start, updated), FramePhases.Between(updated, drawn),
+            FramePhases.Between(drawn, screen), FramePhases.Between(screen, presented));
 
         for (var i = 0; i < Services.Count; i++) Services[i].EndFrame(frame);
         if (FramesRun == 0)
