@@ -19,7 +19,8 @@ public static class PropMeshes
         b.Box(new Vector3(0, h, 0), new Vector3(size), White);
         var t = size * 0.1f;
         b.Box(new Vector3(0, t * 0.5f, 0), new Vector3(size + 0.04f, t, size + 0.04f), Dark);
-        b.Box(new Vector3(0, size - t * 0.5f, 0), new Vector3(size + 0.04f, t, size + 0.04f), Dark);
+        // The top band stops a centimetre short of the lid: level with it, the two faces fought over the top.
+        b.Box(new Vector3(0, size - t * 0.5f - 0.01f, 0), new Vector3(size + 0.04f, t, size + 0.04f), Dark);
         b.Box(new Vector3(0, h, -h - 0.01f), new Vector3(size * 1.25f, t, 0.03f), Dark, Roll(45));
         return b.Build($"crate {size}");
     }
