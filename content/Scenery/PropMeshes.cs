@@ -103,7 +103,8 @@ public static class PropMeshes
         var b = new MeshBuilder();
         b.Box(new Vector3(0, 1.25f, 0), new Vector3(4f, 2.5f, 0.3f), White);
         b.Box(new Vector3(0, 2.56f, 0), new Vector3(4.02f, 0.12f, 0.42f), Shade);
-        b.Box(new Vector3(-1.92f, 1.3f, 0), new Vector3(0.18f, 2.6f, 0.46f), Shade);
+        // The post stands a centimetre proud of the coping's end, so their end faces are not one plane.
+        b.Box(new Vector3(-1.925f, 1.3f, 0), new Vector3(0.19f, 2.6f, 0.46f), Shade);
         return b.Build("wall");
     }
 
