@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ridgeback.Content.Areas.Props;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -114,7 +113,7 @@ public sealed class DemoScene : ISceneBuilder
             for (var (a, wall) = (from, 0); a <= to; a += 35f, wall++)
             {
                 var r = a * MathF.PI / 180f;
-                var at = center + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius + CoverPlacer.Lift(wall);
+                var at = center + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius + PropMeshes.SandbagWallLift(wall);
                 StaticPiece.Place(scene, compound, "Sandbags", sandbags, m.Sandbag, at, 90f - a);
             }
     }

@@ -49,6 +49,13 @@ public static class PropMeshes
         return b.Build("sandbags");
     }
 
+    /// <summary>
+    /// How high the <paramref name="wall"/>th sandbag wall of a run stands. Walls in a run overlap at their
+    /// ends; every other one stands a few millimetres higher, so the tops of their overlapping bags are not
+    /// one plane and do not flicker against each other.
+    /// </summary>
+    public static Vector3 SandbagWallLift(int wall) => new(0f, wall % 2 * 0.004f, 0f);
+
     /// <summary>A concrete road barrier with sloped sides.</summary>
     public static Mesh Barrier()
     {

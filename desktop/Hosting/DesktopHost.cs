@@ -192,9 +192,7 @@ public sealed class DesktopHost : IDisposable
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
         var screen = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        var presented = Stopwatch.GetTimestamp();
-        LastPhases = new FramePhases(FramePhases.Between(start, updated), FramePhases.Between(updated, drawn),
-            FramePhases.Between(drawn, screen), FramePhases.Between(screen, presented));
+        LastPhases = FramePhases.Between(start, updated, drawn, screen, Stopwatch.GetTimestamp());
 
         for (var i = 0; i < Services.Count; i++) Services[i].EndFrame(frame);
         if (FramesRun == 0)

@@ -21,6 +21,9 @@ public readonly record struct FramePhases(double Update, double Draw, double Scr
         _ => throw new ArgumentOutOfRangeException(nameof(index)),
     };
 
-    /// <summary>Milliseconds between two <see cref="Stopwatch.GetTimestamp"/> readings.</summary>
-    public static double Between(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+    /// <summary>The phases between five <see cref="Stopwatch.GetTimestamp"/> readings.</summary>
+    public static FramePhases Between(long start, long updated, long drawn, long screen, long presented) =>
+        new(Ms(start, updated), Ms(updated, drawn), Ms(drawn, screen), Ms(screen, presented));
+
+    private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 }

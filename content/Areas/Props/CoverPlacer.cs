@@ -74,7 +74,7 @@ internal static class CoverPlacer
         for (var angle = from; angle <= to + 0.1f; angle += apart)
         {
             var r = angle * MathF.PI / 180f;
-            Bags(a, bags, centre + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius + Lift(wall++), 90f - angle);
+            Bags(a, bags, centre + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius + PropMeshes.SandbagWallLift(wall++), 90f - angle);
         }
     }
 
@@ -98,7 +98,7 @@ internal static class CoverPlacer
         var count = Math.Max(1, (int)MathF.Round(span.Length() / 2.8f));
         var yaw = ShapeMath.YawAlong(span);
         for (var i = 0; i < count; i++)
-            a.Piece("Sandbags", bags, a.M.Sandbag, from + span * ((i + 0.5f) / count) + Lift(i), yaw);
+            a.Piece("Sandbags", bags, a.M.Sandbag, from + span * ((i + 0.5f) / count) + PropMeshes.SandbagWallLift(i), yaw);
         a.Solid("Sandbags", (from + to) * 0.5f + new Vector3(0f, BagSize.Y * 0.5f, 0f), BagSize with { X = span.Length() }, yaw);
     }
 
@@ -235,12 +235,6 @@ internal static class CoverPlacer
         a.Piece("Container", container, a.M.SheetMetal, at, yaw);
         a.Solid("Container", at + new Vector3(0f, ContainerMeshes.Size.Y * 0.5f, 0f), ContainerMeshes.Size, yaw);
     }
-
-    /// <summary>
-    /// Walls in a run overlap at their ends; every other one stands a few millimetres higher, so the
-    /// tops of their overlapping bags are not one plane and do not flicker against each other.
-    /// </summary>
-    internal static Vector3 Lift(int wall) => new(0f, wall % 2 * 0.004f, 0f);
 
     private static void Bags(AreaBuilder a, Mesh bags, Vector3 at, float yaw)
     {

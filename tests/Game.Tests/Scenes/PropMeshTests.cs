@@ -47,14 +47,8 @@ public class PropMeshTests
 
     private readonly record struct Face(Vector3 A, Vector3 B, Vector3 C)
     {
-        public Vector3 Normal
-        {
-            get
-            {
-                var n = Vector3.Cross(B - A, C - A);
-                return n.LengthSquared() < 1e-12f ? Vector3.Zero : Vector3.Normalize(n);
-            }
-        }
+        // Zero for a sliver with no area.
+        public Vector3 Normal { get; } = Vector3.Cross(B - A, C - A) is var n && n.LengthSquared() >= 1e-12f ? Vector3.Normalize(n) : Vector3.Zero;
 
         public Vector3 Centre => (A + B + C) / 3f;
 
