@@ -11,9 +11,11 @@ namespace Ridgeback.Content.Bot;
 
 /// <summary>
 /// The bot's fight: the nearest living enemy, closed on over the grid until it is in sight and within the
-/// held gun's reach, then aimed at through the sights (its chest) and fired at while the aim is on it.
+/// held gun's reach, then aimed at through the sights (its chest, as well as the profile's hand aims) and fired
+/// at, once the profile has reacted, while the aim is on it.
 /// </summary>
-internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walker, Transform body, Transform eye, weaponselector inventory)
+internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walker, Transform body, Transform eye, weaponselector inventory,
+    BotAim hand, BotKnowledge? knowledge)
 {
     // Radius, in metres, the shots of the held gun should land within at the distance the bot fires from.
     private const float Group = 0.22f;
@@ -47,6 +49,7 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         NoteProgress(enemy, now);
         if (seen && distance <= Reach(inventory.currentWeapon) && now >= _closeInUntil)
         {
+            aim = hand.Aim(enemy, eye.Position, aim, now);
             Doing = $"shooting {enemy.Owner.Name}";
             hands.Walk(0f);
             hands.Hold("Jump", false);
@@ -55,7 +58,7 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
             hands.Crouch(scene, now >= _standUntil);
             var error = hands.LookAt(eye.Position, aim, dt);
             var cone = MathF.Max(0.4f, MathF.Atan2(Group, distance) * 180f / MathF.PI);
-            hands.Hold("Fire1", MathF.Abs(error.X) < cone && MathF.Abs(error.Y) < cone);
+            hands.Hold("Fire1", hand.HasReacted(now) && MathF.Abs(error.X) < cone && MathF.Abs(error.Y) < cone);
             return;
         }
         Doing = $"closing on {enemy.Owner.Name}";
@@ -89,11 +92,14 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         hands.Crouch(scene, false);
     }
 
-    /// <summary>The enemy to fight: the nearest one in sight, else the nearest one.</summary>
+    /// <summary>
+    /// The enemy to fight: the nearest one in sight, else the nearest one known of, else (knowing of none, it
+    /// makes its way into the level towards the fighting) the nearest one.
+    /// </summary>
     public EnemyAI? Choose(EnemyRegistry registry)
     {
-        EnemyAI? best = null, bestSeen = null;
-        float bestDistance = float.MaxValue, bestSeenDistance = float.MaxValue;
+        EnemyAI? best = null, bestSeen = null, bestKnown = null;
+        float bestDistance = float.MaxValue, bestSeenDistance = float.MaxValue, bestKnownDistance = float.MaxValue;
         foreach (var enemy in registry.Enemies)
         {
             if (enemy.IsDead || !enemy.Owner.ActiveInHierarchy) continue;
@@ -103,13 +109,20 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
                 best = enemy;
                 bestDistance = distance;
             }
-            if (distance < bestSeenDistance && distance < SightRange && CanSee(AimPoint(enemy)))
+            var inSight = distance < SightRange && CanSee(AimPoint(enemy));
+            var known = knowledge?.Knows(enemy, eye.Position, eye.Forward, inSight) ?? true;
+            if (known && distance < bestKnownDistance)
+            {
+                bestKnown = enemy;
+                bestKnownDistance = distance;
+            }
+            if (known && inSight && distance < bestSeenDistance)
             {
                 bestSeen = enemy;
                 bestSeenDistance = distance;
             }
         }
-        return bestSeen ?? best;
+        return bestSeen ?? bestKnown ?? best;
     }
 
     /// <summary>The owned gun that hits hardest from as far as the enemies shoot (the held one unless another is clearly better).</summary>

@@ -50,7 +50,9 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
         switch (p.Kind)
         {
             case NewGun or UpgradedGun or RequiredGun or RocketLauncher:
-                return GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
+                var gun = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
+                gun.GetComponent<WeaponPicker>()!.IsSpare = p.Spare;
+                return gun;
             case RemoteBomb:
                 var bomb = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
                 bomb.Tag = BombTag;

@@ -140,7 +140,7 @@ public sealed class DesktopHost : IDisposable
             Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
             if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
             var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
-            if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
+            if (Options.Autoplay is { } profile) scene.CreateObject("Bot").Add(new LevelBot { Profile = profile });
             return;
         }
         if (_builtStartupScene is { } built) Runtime.Scenes.LoadNow(built);

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Bot;
 using Ridgeback.Content.Data;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.Tests.LevelFlow;
@@ -17,10 +18,28 @@ public class BotTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void The_bot_wins_the_level(int levelNumber, int difficulty)
+    public void The_bot_wins_the_level(int levelNumber, int difficulty) =>
+        AssertWins(levelNumber, difficulty, store => Arrive(store, levelNumber, difficulty), BotProfile.Skilled, seed: 1);
+
+    public static TheoryData<int, int> EasyFromFreshStore()
     {
-        using var level = LevelHost.Start(levelNumber, difficulty, store => Arrive(store, levelNumber, difficulty));
-        var bot = level.AddBot();
+        var runs = new TheoryData<int, int>();
+        for (var level = 1; level <= 15; level++)
+        foreach (var seed in new[] { 11, 12 })
+            runs.Add(level, seed);
+        return runs;
+    }
+
+    /// <summary>A new player, with only the starter gun and no packs or grenades, can finish every level on easy.</summary>
+    [Theory]
+    [MemberData(nameof(EasyFromFreshStore))]
+    public void The_average_player_wins_every_easy_level_from_a_fresh_store(int levelNumber, int seed) =>
+        AssertWins(levelNumber, 0, null, BotProfile.Average, seed);
+
+    private static void AssertWins(int levelNumber, int difficulty, Action<ProgressStore>? arrive, BotProfile profile, int seed)
+    {
+        using var level = LevelHost.Start(levelNumber, difficulty, arrive, seed: seed);
+        var bot = level.AddBot(profile, seed);
         var log = new List<string>();
         var won = false;
         for (var t = 0; t < 300 && !won; t++)
