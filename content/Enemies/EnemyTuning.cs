@@ -15,5 +15,20 @@ public sealed record EnemyTuning
     public float BaseDamage { get; init; } = 2f;
     /// <summary>How far a shot of the player's carries to the enemies' ears.</summary>
     public float ShotHeardRange { get; init; } = 80f;
+    /// <summary>The mind of a soldier when the stored difficulty is none of easy, medium, hard.</summary>
     public SoldierTuning Mind { get; init; } = new();
+
+    /// <summary>
+    /// The soldiers' minds on easy, medium and hard, measured with the balance table (README): slower to react, wider of
+    /// the mark and fewer shots a burst on easy; quicker, surer and firing more on hard. The damage of a hit (1, 2, 3)
+    /// comes from the difficulty too, in the rifle.
+    /// </summary>
+    public IReadOnlyList<SoldierTuning> MindByDifficulty { get; init; } =
+    [
+        new SoldierTuning { ReactionTime = 1f, FirstAimError = 12f, BestAimError = 6f, AimSettleTime = 6f, MinBurst = 2, MaxBurst = 4, MinBurstPause = 1.6f, MaxBurstPause = 3f },
+        new SoldierTuning(),
+        new SoldierTuning(),
+    ];
+
+    public SoldierTuning MindFor(int difficulty) => difficulty >= 0 && difficulty < MindByDifficulty.Count ? MindByDifficulty[difficulty] : Mind;
 }

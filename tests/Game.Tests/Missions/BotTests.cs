@@ -1,3 +1,4 @@
+using Ridgeback.Content.Balance;
 using Ridgeback.Content.Bot;
 using Ridgeback.Content.Data;
 using Ridgeback.Engine.Persistence;
@@ -19,7 +20,7 @@ public class BotTests
     [Theory]
     [MemberData(nameof(Runs))]
     public void The_bot_wins_the_level(int levelNumber, int difficulty) =>
-        AssertWins(levelNumber, difficulty, store => Arrive(store, levelNumber, difficulty), BotProfile.Skilled, seed: 1);
+        AssertWins(levelNumber, difficulty, LevelArrival.CarryingEarlierPickups, BotProfile.Skilled, seed: 1);
 
     public static TheoryData<int, int> EasyFromFreshStore()
     {
@@ -34,11 +35,11 @@ public class BotTests
     [Theory]
     [MemberData(nameof(EasyFromFreshStore))]
     public void The_average_player_wins_every_easy_level_from_a_fresh_store(int levelNumber, int seed) =>
-        AssertWins(levelNumber, 0, null, BotProfile.Average, seed);
+        AssertWins(levelNumber, 0, LevelArrival.StarterGunOnly, BotProfile.Average, seed);
 
-    private static void AssertWins(int levelNumber, int difficulty, Action<ProgressStore>? arrive, BotProfile profile, int seed)
+    private static void AssertWins(int levelNumber, int difficulty, LevelArrival arrival, BotProfile profile, int seed)
     {
-        using var level = LevelHost.Start(levelNumber, difficulty, arrive, seed: seed);
+        using var level = LevelHost.Start(levelNumber, difficulty, store => arrival.Prepare(store, levelNumber, difficulty), seed: seed);
         var bot = level.AddBot(profile, seed);
         var log = new List<string>();
         var won = false;
@@ -48,24 +49,5 @@ public class BotTests
             log.Add($"{t}s {bot.Doing} {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft} {level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!.hitpoints:0}hp {level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.currentWeapon} at {level.Scene.Find("Player")!.Transform.Position}");
         }
         Assert.True(won && level.Flow.LevelUpp, string.Join("\n", log) + "\n" + string.Join("\n", level.Host.LogLines.Lines.Where(l => l.Length > 1 && l != "Player dead").TakeLast(25)));
-    }
-
-    /// <summary>
-    /// What a player reaching this level has: the guns the pickups of the levels before it gave (on medium and hard,
-    /// those of the easy tier too), the first visit's gift of grenades and, past the easy tier, a few health packs
-    /// bought with the coins of the levels won.
-    /// </summary>
-    private static void Arrive(ProgressStore store, int levelNumber, int difficulty)
-    {
-        foreach (var layout in LevelLayout.LoadAll())
-        {
-            if (layout.Level >= levelNumber && (difficulty == 0 || layout.Level > 10)) continue;
-            foreach (var o in layout.Objects)
-                if (o.Weapon is { } weapon) store.SetInt(ProgressKeys.Weapon(weapon), 1);
-        }
-        store.SetInt(ProgressKeys.Weapon(0), 1);
-        store.SetInt(ProgressKeys.PlayerLevel1Once, 1);
-        store.SetInt(ProgressKeys.HealthBoxes, difficulty == 0 ? 2 : 5);
-        store.SetInt(ProgressKeys.TotalGernades, 2);
     }
 }
