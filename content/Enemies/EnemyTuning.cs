@@ -26,8 +26,8 @@ public sealed record EnemyTuning
     public IReadOnlyList<SoldierTuning> MindByDifficulty { get; init; } =
     [
         new SoldierTuning { ReactionTime = 1f, FirstAimError = 12f, BestAimError = 6f, AimSettleTime = 6f, MinBurst = 2, MaxBurst = 4, MinBurstPause = 1.6f, MaxBurstPause = 3f },
-        new SoldierTuning(),
-        new SoldierTuning(),
+        new SoldierTuning { ReactionTime = 0.55f, FirstAimError = 6.5f, BestAimError = 2.2f, AimSettleTime = 3.5f, MinBurst = 3, MaxBurst = 6, MinBurstPause = 0.8f, MaxBurstPause = 1.8f },
+        new SoldierTuning { ReactionTime = 0.5f, FirstAimError = 6.5f, BestAimError = 2.3f, AimSettleTime = 3.5f, MinBurst = 3, MaxBurst = 6, MinBurstPause = 0.8f, MaxBurstPause = 1.8f },
     ];
 
     public SoldierTuning MindFor(int difficulty) => difficulty >= 0 && difficulty < MindByDifficulty.Count ? MindByDifficulty[difficulty] : Mind;
