@@ -31,6 +31,23 @@ public class LevelGunsTests
     }
 
     [Fact]
+    public void Level_13s_spare_launcher_is_taken_mid_fight_without_an_alarm_and_leaves_both_tasks_to_do()
+    {
+        using var level = LevelHost.Start(13);
+        level.Begin();
+        var pickers = new List<WeaponPicker>();
+        level.Scene.FindObjectsOfType(pickers);
+        var spare = pickers.Single(p => p.IsSpare);
+        Assert.Equal(WeaponList.LauncherNumber, spare.pickweaponindex);
+        var player = level.Scene.FindObjectOfType<playercontroller>()!;
+        player.Transform.Position = spare.Transform.Position;
+        level.Seconds(0.5f);
+        Assert.Equal(1, level.Store.GetInt(ProgressKeys.Weapon(WeaponList.LauncherNumber)));
+        Assert.Equal(2, level.Counter.TaskLeft);
+        Assert.All(level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies, e => Assert.False(e.IsHunting));
+    }
+
+    [Fact]
     public void A_revolver_round_to_a_soldiers_head_kills_him_and_counts_the_kill()
     {
         using var level = LevelHost.Start(1, setup: s =>
