@@ -1,8 +1,8 @@
 using Ridgeback.Content.Menus;
 using Ridgeback.Engine.Input;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Content.Soak;
 
