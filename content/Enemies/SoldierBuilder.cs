@@ -11,6 +11,7 @@ using Ridgeback.Game.player;
 using Ridgeback.Kit.Combat;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Content.Effects;
 
 namespace Ridgeback.Content.Enemies;
 
