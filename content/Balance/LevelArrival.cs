@@ -1,5 +1,6 @@
 using Ridgeback.Content.Data;
 using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Content.Balance;
 

@@ -1,4 +1,4 @@
-using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Enemies;
 
