@@ -17,7 +17,8 @@ public class GameAdsFlowTests
     [Fact]
     public void The_start_up_manager_reaches_the_menu_and_its_shortfall_sequence_pays_a_rewarded_video()
     {
-        using var host = OpenMenu(setup: s => s.SetInt(ProgressKeys.Coins, 1));
+        using var host = OpenMenu();
+        host.Store.SetInt(ProgressKeys.Coins, 1);
         var manager = AdManager.Instance!;
         Assert.Equal(AdConfiguration.ObjectName, manager.Owner.Name);
         Assert.All(manager.adSequences[UnsufficienctAmountPanel.RewardedSequence].adSequence,

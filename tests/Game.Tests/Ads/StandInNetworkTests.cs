@@ -158,7 +158,7 @@ public class StandInNetworkTests
     public void A_social_video_closed_before_its_end_pays_nothing()
     {
         using var ads = new AdHost([AdHost.Sequence(EMPTY, FACEBOOKREWARDEDVIDEO)],
-            setup: s => s.SetInt(Engine.Persistence.ProgressKeys.Coins, 1));
+            raised: [Engine.Persistence.ProgressKeys.Coins]);
         ads.Fill();
         AdHost.Manager.ShowSequence(0);
         ads.Host.Scene.Destroy(ads.Server.Screen.Owner);   // the ad screen torn away
