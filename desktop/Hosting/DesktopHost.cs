@@ -94,6 +94,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         _windowOpen = true;
+        Runtime.Device.Clipboard = new RaylibClipboard();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         _phases?.End("renderer");
