@@ -12,7 +12,7 @@ namespace Ridgeback.Game.economy;
 /// </summary>
 public class WeaponStore : Behaviour
 {
-    public const string OwnedText = "$";
+    public const string OwnedText = "Owned";
     public const string SelectedText = "Selected";
 
     public static WeaponStore? share;

@@ -80,7 +80,7 @@ internal sealed class StoreMenu : IDisposable
 
     public string ShortfallIcon => Scene.Find("Item Icon")!.GetComponent<Image>()!.Sprite!;
 
-    /// <summary>The weapon store's price label: a price, "$" or "Selected".</summary>
+    /// <summary>The weapon store's price label: a price, "Owned" or "Selected".</summary>
     public string Price => Weapons.WeaponPrice!.Value;
 
     /// <summary>The one gun model on the stand that is shown, or -1 when none or several are.</summary>
