@@ -1,6 +1,6 @@
 using Ridgeback.Content.Ads;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content.Scenes;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Input;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.menus;
 

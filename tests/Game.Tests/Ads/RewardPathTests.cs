@@ -1,5 +1,6 @@
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.Tests.Economy;
 using Ridgeback.Game.Tests.Menus;

@@ -1,8 +1,8 @@
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.menus;
-using Ridgeback.Engine.Persistence;
 
 namespace Ridgeback.Game.Tests.Menus;
 
