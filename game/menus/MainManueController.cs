@@ -91,13 +91,7 @@ public class MainManueController : Behaviour
     /// </summary>
     public void ShareBtnClick()
     {
-        var connection = ConnectionavailabiltyModified.share;
-        if (connection is null) return;
-        if (!connection.InternetConectionAvailable())
-        {
-            connection.ShowNonetworkPanel();
-            return;
-        }
+        if (!IsOnline()) return;
         if (!LinkOpener.TryParseWebLink(ShareURL, out var link))
         {
             Log.Warning($"Share: \"{ShareURL}\" is not a web link; nothing was copied.");
@@ -132,10 +126,17 @@ public class MainManueController : Behaviour
 
     private void OpenOnline(string link)
     {
+        if (IsOnline()) Runtime.Device.Links.Open(link);
+    }
+
+    /// <summary>True when the internet is reachable; otherwise the no-network panel opens.</summary>
+    private static bool IsOnline()
+    {
         var connection = ConnectionavailabiltyModified.share;
-        if (connection is null) return;
-        if (connection.InternetConectionAvailable()) Runtime.Device.Links.Open(link);
-        else connection.ShowNonetworkPanel();
+        if (connection is null) return false;
+        if (connection.InternetConectionAvailable()) return true;
+        connection.ShowNonetworkPanel();
+        return false;
     }
 
     private IEnumerator<Wait> HideShareNote()
