@@ -7,6 +7,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Combat;
 using Ridgeback.Kit.Feedback;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Kit.Enemies;
 
@@ -91,7 +92,7 @@ public sealed class SoldierAI : EnemyAI
         _postRotation = Transform.Rotation;
         _lastPosition = _postPosition;
         Owner.GetComponentsInChildren(_hitZones);
-        Senses.Start(Scene, Scene.FindWithTag(EnemyAttack.PlayerTag));
+        Senses.Start(Scene, Scene.FindWithTag(Tags.Player));
         if (Pose is not null) Pose.Crouched = Post == SoldierPost.Cover;
         Enter(Post == SoldierPost.Patrol && Route.Length > 0 ? SoldierState.Patrol : SoldierState.Idle);
     }
