@@ -25,4 +25,7 @@ public class EnemyAI : Behaviour
 
     /// <summary>A loud noise (a shot, an explosion) at <paramref name="at"/>, heard up to <paramref name="range"/> metres away.</summary>
     public virtual void HearNoise(Vector3 at, float range) { }
+
+    /// <summary>A live grenade lies at <paramref name="at"/>; its blast is to be feared within <paramref name="radius"/> metres.</summary>
+    public virtual void SeeGrenade(Vector3 at, float radius) { }
 }

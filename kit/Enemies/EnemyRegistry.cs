@@ -32,5 +32,12 @@ public class EnemyRegistry : Behaviour
             if (IsLive(enemy)) enemy.HearNoise(at, range);
     }
 
+    /// <summary>Every living enemy near a live grenade runs clear of it.</summary>
+    public void SeeGrenade(Vector3 at, float radius)
+    {
+        foreach (var enemy in Enemies)
+            if (IsLive(enemy)) enemy.SeeGrenade(at, radius);
+    }
+
     private static bool IsLive(EnemyAI enemy) => !enemy.IsDead && enemy.Owner.ActiveInHierarchy;
 }

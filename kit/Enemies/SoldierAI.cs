@@ -48,6 +48,9 @@ public sealed class SoldierAI : EnemyAI
     private float _pauseLeft;
     private float _deadTime;
     private Vector3 _lastPosition;
+    private Vector3 _grenade;
+    private Vector3 _clearSpot;
+    private float _evadeLeft;
 
     public SoldierAI()
     {
@@ -111,6 +114,18 @@ public sealed class SoldierAI : EnemyAI
         IsHunting = true;
         Senses.LastKnownPosition = at;
         Enter(SoldierState.Hunt);
+    }
+
+    public override void SeeGrenade(Vector3 at, float radius)
+    {
+        if (IsDead || Flat.Length(Transform.Position - at) > radius) return;
+        // Already running from this one.
+        if (State == SoldierState.Evade && Vector3.DistanceSquared(at, _grenade) < 1f) return;
+        if (Navigation?.Grid is not { } grid || !GrenadeEscape.Find(grid, at, Transform.Position, Transform.Forward, radius + Tuning.GrenadeMargin, out var spot)) return;
+        _grenade = at;
+        _clearSpot = spot;
+        IsHunting = true;
+        Enter(SoldierState.Evade);
     }
 
     protected override void OnFrame()
@@ -191,6 +206,10 @@ public sealed class SoldierAI : EnemyAI
             case SoldierState.Return:
                 SetCrouch(false);
                 break;
+            case SoldierState.Evade:
+                Cover.Leave();
+                _evadeLeft = Tuning.EvadeTime;
+                break;
         }
     }
 
@@ -210,6 +229,7 @@ public sealed class SoldierAI : EnemyAI
             case SoldierState.Hunt: Chase(dt); break;
             case SoldierState.Search: LookRound(dt); break;
             case SoldierState.Return: GoBack(); break;
+            case SoldierState.Evade: RunClear(dt); break;
         }
     }
 
@@ -291,6 +311,19 @@ public sealed class SoldierAI : EnemyAI
         Halt();
         SetCrouch(Post == SoldierPost.Cover);
         Enter(Post == SoldierPost.Patrol && Route.Length > 0 ? SoldierState.Patrol : SoldierState.Idle);
+    }
+
+    // Flat out to the spot clear of the grenade, then a fight again if the player is in sight, else a look round.
+    private void RunClear(float dt)
+    {
+        _evadeLeft -= dt;
+        if (_evadeLeft > 0f && Flat.Length(_clearSpot - Transform.Position) > Tuning.ArriveDistance)
+        {
+            MoveTo(_clearSpot, Tuning.RunSpeed, 0f);
+            return;
+        }
+        Halt();
+        Enter(CanSeePlayer ? SoldierState.Alert : SoldierState.Search);
     }
 
     private void Fight(float dt)

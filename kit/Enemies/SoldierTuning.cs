@@ -74,6 +74,11 @@ public sealed record SoldierTuning
     /// <summary>A pause at each end of a patrol route.</summary>
     public float PatrolPause { get; init; } = 2f;
 
+    /// <summary>Metres beyond a grenade's feared radius the soldier runs to.</summary>
+    public float GrenadeMargin { get; init; } = 1.5f;
+    /// <summary>Longest run from a grenade before the soldier takes stock again.</summary>
+    public float EvadeTime { get; init; } = 3.5f;
+
     /// <summary>A body stays this long before it sinks away.</summary>
     public float BodyStayTime { get; init; } = 8f;
     public float SinkTime { get; init; } = 3f;
