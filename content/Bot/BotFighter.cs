@@ -23,7 +23,7 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private const float HeadRadius = 0.08f;
     private const float SightRange = 80f;
     private const float NoProgressSeconds = 6f;
-    private const float CloseInSeconds = 3f;
+    private const float CloseInSeconds = 5f;
     private const float DrySeconds = 2f;
     // As far as the soldiers open fire from: a gun's reach beyond it buys nothing.
     private const float EnemyFireRange = 40f;

@@ -32,14 +32,14 @@ public sealed record BotProfile
 
     public static readonly BotProfile Average = new()
     {
-        Name = "average", ReactionSeconds = 0.35f, FirstAimErrorDegrees = 5f, AimSettleSeconds = 0.8f,
-        SteadyAimErrorDegrees = 0.5f, TurnRate = 300f, KnowsOnlyWhatItSensed = true,
+        Name = "average", ReactionSeconds = 0.45f, FirstAimErrorDegrees = 6f, AimSettleSeconds = 1f,
+        SteadyAimErrorDegrees = 0.8f, TurnRate = 270f, KnowsOnlyWhatItSensed = true,
     };
 
     public static readonly BotProfile Novice = new()
     {
-        Name = "novice", ReactionSeconds = 0.6f, FirstAimErrorDegrees = 9f, AimSettleSeconds = 1.3f,
-        SteadyAimErrorDegrees = 1f, TurnRate = 180f, KnowsOnlyWhatItSensed = true,
+        Name = "novice", ReactionSeconds = 0.7f, FirstAimErrorDegrees = 10f, AimSettleSeconds = 1.5f,
+        SteadyAimErrorDegrees = 1.5f, TurnRate = 180f, KnowsOnlyWhatItSensed = true,
     };
 
     /// <summary>The profile <c>--autoplay</c> plays without a name.</summary>

@@ -16,6 +16,9 @@ public class EnemyAI : Behaviour
 
     public bool IsDead => Receiver?.IsDead ?? false;
 
+    /// <summary>True while the enemy is in the middle of a burst of fire.</summary>
+    public virtual bool IsFiring => false;
+
     /// <summary>Makes the enemy come for the player wherever it is.</summary>
     public virtual void HuntPlayer()
     {

@@ -19,6 +19,18 @@ public class EnemyRegistry : Behaviour
         }
     }
 
+    /// <summary>Living enemies in the middle of a burst right now.</summary>
+    public int FiringCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var enemy in Enemies)
+                if (enemy.IsFiring && IsLive(enemy)) n++;
+            return n;
+        }
+    }
+
     public void HuntPlayer()
     {
         foreach (var enemy in Enemies)

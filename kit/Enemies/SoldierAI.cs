@@ -65,6 +65,7 @@ public sealed class SoldierAI : EnemyAI
     public int ShotsFired => Gunner.ShotsFired;
     public int HitsOnPlayer => Gunner.HitsOnPlayer;
     public bool IsInCover => Cover.IsInCover;
+    public override bool IsFiring => Gunner.InBurst && !IsDead;
 
     /// <summary>Degrees of aim error the next shot may have.</summary>
     public float AimError =>
@@ -74,6 +75,8 @@ public sealed class SoldierAI : EnemyAI
     internal SoldierCover Cover { get; }
     internal SoldierGunner Gunner { get; }
     internal PhysicsSystem? Physics { get; private set; }
+    /// <summary>The squad: the level's enemies, who take turns to fire.</summary>
+    internal EnemyRegistry? Registry { get; private set; }
     internal NavigationSystem? Navigation { get; private set; }
     internal Vector3 Eye => Transform.Position + new Vector3(0f, Crouching ? Tuning.CrouchedEyeHeight : Tuning.EyeHeight, 0f);
     internal bool IsCalm => State is SoldierState.Idle or SoldierState.Patrol or SoldierState.Search or SoldierState.Return;
@@ -91,6 +94,7 @@ public sealed class SoldierAI : EnemyAI
         Physics = Scene.GetSystem<PhysicsSystem>();
         Navigation = Scene.GetSystem<NavigationSystem>();
         _feedback = FindObjectOfType<HitFeedback>();
+        Registry = FindObjectOfType<EnemyRegistry>();
         _postPosition = Transform.Position;
         _postRotation = Transform.Rotation;
         _lastPosition = _postPosition;

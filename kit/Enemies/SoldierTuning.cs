@@ -29,6 +29,10 @@ public sealed record SoldierTuning
     public int MinBurst { get; init; } = 3;
     public int MaxBurst { get; init; } = 6;
     public float ShotInterval { get; init; } = 0.13f;
+    /// <summary>Most soldiers of the level in a burst at once; the others hold their next burst until one ends.</summary>
+    public int MaxFiringAtOnce { get; init; } = 10;
+    /// <summary>A soldier held back by <see cref="MaxFiringAtOnce"/> looks again after this.</summary>
+    public float FireTurnWait { get; init; } = 0.3f;
     public float MinBurstPause { get; init; } = 1.1f;
     public float MaxBurstPause { get; init; } = 2.4f;
     /// <summary>From the start of a fight to the first sidestep in the open.</summary>
