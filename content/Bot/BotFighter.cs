@@ -12,7 +12,7 @@ namespace Ridgeback.Content.Bot;
 /// <summary>
 /// The bot's fight: the nearest living enemy, closed on over the grid until it is in sight and within the
 /// held gun's reach, then aimed at through the sights (its chest, as well as the profile's hand aims) and fired
-/// at, once the profile has reacted, while the aim is on it.
+/// at, once the profile has reacted, while the aim is on it; with every gun emptied, walked up to and knifed.
 /// </summary>
 internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walker, Transform body, Transform eye, weaponselector inventory,
     BotAim hand, BotKnowledge? knowledge)
@@ -27,6 +27,9 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private const float DrySeconds = 2f;
     // As far as the soldiers open fire from: a gun's reach beyond it buys nothing.
     private const float EnemyFireRange = 40f;
+    // Inside the knife's reach (2 m), its blade aimed at the chest.
+    private const float StrikeFrom = 1.5f;
+    private const float StrikeCone = 12f;
 
     private readonly Dictionary<EnemyAI, (Collider? Chest, Collider? Head)> _zones = new();
     private readonly HashSet<int> _dry = new();
@@ -43,6 +46,12 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     /// <summary>One frame of the fight against <paramref name="enemy"/>.</summary>
     public void Fight(EnemyAI enemy, float now, float dt)
     {
+        if (OutOfRounds())
+        {
+            Knife(enemy, now, dt);
+            return;
+        }
+        hands.Hold("Melee", false);
         var aim = AimPoint(enemy);
         var distance = Vector3.Distance(eye.Position, aim);
         var seen = CanSee(aim);
@@ -66,6 +75,33 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         walker.Towards(enemy.Transform.Position, 0f, now, dt);
     }
 
+    // Every owned gun emptied, clip and reserve: what a player has left is the knife.
+    private bool OutOfRounds()
+    {
+        if (inventory.currentammo > 0 || inventory.CurrentWeaponReserve is not 0) return false;
+        for (var n = 0; n < inventory.HaveWeapons.Count && n < WeaponList.Guns.Count; n++)
+            if (inventory.HaveWeapons[n] && n != inventory.currentWeapon && !_dry.Contains(n) && n is not (WeaponList.LauncherNumber or WeaponList.DetonatorNumber)) return false;
+        return true;
+    }
+
+    // Up to him over the grid, then the knife, held to strike again and again while the blade points at him.
+    private void Knife(EnemyAI enemy, float now, float dt)
+    {
+        hands.Hold("Fire1", false);
+        hands.Hold("Aim", false);
+        hands.Crouch(scene, false);
+        var chest = AimPoint(enemy);
+        if (walker.Towards(enemy.Transform.Position, StrikeFrom, now, dt))
+        {
+            Doing = $"knifing {enemy.Owner.Name}";
+            var error = hands.LookAt(eye.Position, chest, dt);
+            hands.Hold("Melee", MathF.Abs(error.X) < StrikeCone && MathF.Abs(error.Y) < StrikeCone);
+            return;
+        }
+        Doing = $"closing on {enemy.Owner.Name} with the knife";
+        hands.Hold("Melee", false);
+    }
+
     // Shots that stop hurting him (cover between the gun and the body the eye sees) send the bot closer for a while.
     private void NoteProgress(EnemyAI enemy, float now)
     {
@@ -84,10 +120,11 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         _lastHurt = now + CloseInSeconds;
     }
 
-    /// <summary>Lets go of the trigger and the sights.</summary>
+    /// <summary>Lets go of the trigger, the knife and the sights.</summary>
     public void Stand()
     {
         hands.Hold("Fire1", false);
+        hands.Hold("Melee", false);
         hands.Hold("Aim", false);
         hands.Crouch(scene, false);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeback.Content.Balance;
 using Ridgeback.Content.Bot;
 using Ridgeback.Content.Data;
@@ -5,6 +6,7 @@ using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Content.Scenes;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -39,6 +41,14 @@ public class BotTests
     public void The_average_player_wins_every_easy_level_from_a_fresh_store(int levelNumber, int seed) =>
         AssertWins(levelNumber, 0, LevelArrival.StarterGunOnly, BotProfile.Average, seed);
 
+    // The living soldiers, for the log of a lost run: what each is doing, his hit points and how far he is.
+    private static string Near(LevelHost level)
+    {
+        var at = level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position;
+        return string.Join("; ", level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies.OfType<SoldierAI>().Where(s => !s.IsDead)
+            .Select(s => $"{s.Owner.Name} {s.State} {s.Receiver!.HitPoints:0}hp {Vector3.Distance(s.Transform.Position, at):0.0}m"));
+    }
+
     private static void AssertWins(int levelNumber, int difficulty, LevelArrival arrival, BotProfile profile, int seed)
     {
         using var level = LevelHost.Start(levelNumber, difficulty, store => arrival.Prepare(store, levelNumber, difficulty), seed: seed);
@@ -48,7 +58,7 @@ public class BotTests
         for (var t = 0; t < 300 && !won; t++)
         {
             won = level.PlayOut(1f);
-            log.Add($"{t}s {bot.Doing} {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft} {level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!.hitpoints:0}hp {level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.currentWeapon} at {level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position}");
+            log.Add($"{t}s {bot.Doing} {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft} {level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!.hitpoints:0}hp {level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.currentWeapon} at {level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position} {Near(level)} ammo {level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.currentammo}/{level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.CurrentWeaponReserve}");
         }
         Assert.True(won && level.Flow.LevelUpp, string.Join("\n", log) + "\n" + string.Join("\n", level.Host.LogLines.Lines.Where(l => l.Length > 1 && l != "Player dead").TakeLast(25)));
     }

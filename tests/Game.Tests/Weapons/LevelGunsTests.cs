@@ -47,6 +47,27 @@ public class LevelGunsTests
         Assert.All(level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies, e => Assert.False(e.IsHunting));
     }
 
+    [Theory]
+    [InlineData(true)]  // the gun shot dry, clip and reserve: the knife is all that is left
+    [InlineData(false)] // rounds left
+    public void The_knife_strikes_whether_or_not_the_gun_has_rounds_left(bool emptied)
+    {
+        using var level = LevelHost.Start(1);
+        level.Begin();
+        level.Seconds(1f);
+        var soldier = level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies[0];
+        var gun = level.Scene.FindObjectOfType<Firearm>()!;
+        if (emptied) (gun.currentammo, gun.ammo) = (0, 0);
+        level.Step(2);
+        level.Scene.FindObjectOfType<playercontroller>()!.Transform.Position = soldier.Transform.Position + new Vector3(0f, 0f, -1.5f);
+        level.Step();
+
+        level.Host.Input.HoldVirtualButton("Melee");
+        level.Seconds(1f);
+
+        Assert.True(soldier.IsDead, $"the soldier has {soldier.Receiver!.HitPoints} hit points left");
+    }
+
     [Fact]
     public void A_revolver_round_to_a_soldiers_head_kills_him_and_counts_the_kill()
     {
