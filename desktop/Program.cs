@@ -1,6 +1,8 @@
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Input;
+using Ridgeback.Engine.Persistence;
 
 namespace Ridgeback.Desktop;
 
@@ -31,6 +33,18 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return ExitCodes.Ok;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Line);
+            return ExitCodes.Ok;
+        }
+        // Before the window and the log: a data folder that cannot be used is one line, and nothing is written.
+        var dataFolder = Platform.Current.Folders(options.DataDir).Data;
+        if (DataFolderCheck.ForWriting(dataFolder) is { } unusable)
+        {
+            Console.Error.WriteLine($"ridgeback: {unusable}");
+            return ExitCodes.Usage;
+        }
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"ridgeback: {problem}");
@@ -38,6 +52,19 @@ public static class Program
         }
 
         phases.End("options");
+        try
+        {
+            return Play(options, phases);
+        }
+        catch (Exception ex) when (DataFolderCheck.IsStoreFault(ex))
+        {
+            Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(ex, dataFolder)}");
+            return ExitCodes.Usage;
+        }
+    }
+
+    private static int Play(DesktopOptions options, StartupPhases phases)
+    {
         var launch = new DesktopLaunch(options, phases);
         try
         {

@@ -35,7 +35,7 @@ public sealed class DesktopHost : IDisposable
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
-    private readonly FileLogSink _fileLog;
+    private readonly FileLogSink? _fileLog;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
 
@@ -46,11 +46,20 @@ public sealed class DesktopHost : IDisposable
         _phases = phases;
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
-        _fileLog = new FileLogSink(dataFolder);
-        log.AddSink(_fileLog);
-        var store = ProgressStore.Open(dataFolder, log);
+        var folders = Platform.Current.Folders(options.DataDir);
+        _fileLog = LogFile.TryOpen(folders.Log);
+        if (_fileLog is null) log.Warning($"The log cannot be written in {folders.Log}; it goes to the console only.");
+        else log.AddSink(_fileLog);
+        ProgressStore store;
+        try
+        {
+            store = ProgressStore.Open(folders.Data, log);
+        }
+        catch
+        {
+            _fileLog?.Dispose();
+            throw;
+        }
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
@@ -219,7 +228,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
-        _fileLog.Dispose();
+        _fileLog?.Dispose();
     }
 
     /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>

@@ -60,6 +60,20 @@ public sealed class ProgressStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens the store in <paramref name="dataFolder"/> only to read it, writing nothing there: a folder
+    /// without a store reads as an empty one. Writes to it fail.
+    /// </summary>
+    public static ProgressStore OpenReadOnly(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path)) return Empty();
+        // A write-ahead log is there while the game runs (or after it was killed): read through it. Without
+        // one the file holds every value and is read as it stands, which makes no shared-memory file beside it.
+        var source = File.Exists(path + "-wal") ? path : new Uri(path).AbsoluteUri + "?immutable=1";
+        return OpenConnection(Connect(source, SqliteOpenMode.ReadOnly), initialize: false);
+    }
+
     public int GetInt(string key) => _values.TryGetValue(key, out var entry) ? entry.IntValue : 0;
 
     public float GetFloat(string key) => _values.TryGetValue(key, out var entry) ? entry.FloatValue : 0f;
@@ -141,27 +155,41 @@ public sealed class ProgressStore : IDisposable
         _upsert.ExecuteNonQuery();
     }
 
-    private static ProgressStore OpenFile(string path)
+    /// <summary>A store of nothing, in memory.</summary>
+    private static ProgressStore Empty() => OpenConnection(Connect(":memory:", SqliteOpenMode.Memory), initialize: true);
+
+    private static ProgressStore OpenFile(string path) => OpenConnection(Connect(path, SqliteOpenMode.ReadWriteCreate), initialize: true);
+
+    private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose, and a damaged file could not be moved.
-            Pooling = false,
-        }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        DataSource = dataSource,
+        Mode = mode,
+        // A pooled connection would keep the file open after Dispose, and a damaged file could not be moved.
+        Pooling = false,
+    }.ToString());
+
+    /// <param name="initialize">Set the journal up and make the table of a new file; false for a store only read.</param>
+    private static ProgressStore OpenConnection(SqliteConnection connection, bool initialize)
+    {
         try
         {
             connection.Open();
             // Check before changing anything, so a file set aside keeps exactly the bytes it had.
             CheckIntegrity(connection);
             var isNew = CheckSchema(connection);
+            if (isNew && !initialize)
+            {
+                connection.Dispose();
+                return Empty();
+            }
             var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection);
-            // WAL with NORMAL sync: each commit is in the OS before the call returns, so it survives the
-            // process being killed; only a power cut may lose the last commits, never the file's integrity.
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            if (initialize)
+            {
+                // WAL with NORMAL sync: each commit is in the OS before the call returns, so it survives the
+                // process being killed; only a power cut may lose the last commits, never the file's integrity.
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = NORMAL");
+            }
             if (isNew)
                 CreateSchema(connection);
             return new ProgressStore(connection, values);

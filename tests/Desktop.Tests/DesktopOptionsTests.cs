@@ -31,6 +31,7 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--frames", "120"], o => o.Frames == 120 },
         { ["--demo", "--frames", "1"], o => o.Demo && o.Frames == 1 },
         { ["--help"], o => o.Help },
+        { ["--version"], o => o.Version },
         { ["--ad-fill", "0.25", "--ad-delay=3", "--ad-test"], o => o.AdFill == 0.25f && o.AdDelay == 3f && o.AdTest },
         { [], o => o.AdFill == 1f && o.AdDelay is null && !o.AdTest },
         // the last of a repeated option wins

@@ -1,0 +1,106 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ridgeback.Engine.Persistence;
+
+/// <summary>
+/// Says in one line why the progress store cannot be used in a folder, before the game or a command writes
+/// anything (a log line included), and turns a store failure met later into such a line.
+/// </summary>
+public static class DataFolderCheck
+{
+    private const string ProbeName = ".ridgeback-write-check";
+
+    // errno ENOSPC, and Windows' ERROR_HANDLE_DISK_FULL and ERROR_DISK_FULL as HRESULTs.
+    private static readonly int[] DiskFullCodes = [28, unchecked((int)0x80070027), unchecked((int)0x80070070)];
+
+    /// <summary>Null when the store can be opened and written in <paramref name="folder"/>, which is made when missing.</summary>
+    public static string? ForWriting(string folder)
+    {
+        if (ShapeProblem(folder) is { } shape) return shape;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the data folder {folder} cannot be made: {Reason(e)}";
+        }
+        try
+        {
+            using var _ = new FileStream(Path.Combine(folder, ProbeName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return IsDiskFull(e) ? DiskFull(folder) : $"the data folder {folder} is read-only ({Reason(e)})";
+        }
+        var store = StorePath(folder);
+        if (!File.Exists(store)) return null;
+        try
+        {
+            using var _ = new FileStream(store, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{store} is read-only ({Reason(e)})";
+        }
+    }
+
+    /// <summary>Null when the store in <paramref name="folder"/> can be read, or there is none yet; writes nothing.</summary>
+    public static string? ForReading(string folder)
+    {
+        if (ShapeProblem(folder) is { } shape) return shape;
+        var store = StorePath(folder);
+        if (!File.Exists(store)) return null;
+        try
+        {
+            using var _ = new FileStream(store, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{store} cannot be read ({Reason(e)})";
+        }
+    }
+
+    /// <summary>Whether <paramref name="e"/> is the store or its folder failing, which <see cref="Describe"/> puts in a line.</summary>
+    public static bool IsStoreFault(Exception e) => e is IOException or UnauthorizedAccessException or SqliteException;
+
+    /// <summary>One line for a store failure in <paramref name="folder"/>.</summary>
+    public static string Describe(Exception e, string folder)
+    {
+        var store = StorePath(folder);
+        if (IsDiskFull(e)) return DiskFull(folder);
+        var code = e is SqliteException sqlite ? sqlite.SqliteErrorCode & 0xFF : -1;
+        return code switch
+        {
+            SQLitePCL.raw.SQLITE_READONLY => $"{store} is read-only",
+            SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED => $"{store} is in use by another program",
+            SQLitePCL.raw.SQLITE_CANTOPEN => $"{store} cannot be opened",
+            _ => $"the progress store in {folder} cannot be used: {Reason(e)}",
+        };
+    }
+
+    private static string StorePath(string folder) => Path.Combine(folder, ProgressStore.FileName);
+
+    /// <summary>A data folder that is a file or lies under one, or a store that is a folder.</summary>
+    private static string? ShapeProblem(string folder)
+    {
+        if (File.Exists(folder)) return $"the data folder {folder} is a file, not a folder";
+        for (var above = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above)) return $"the data folder {folder} cannot be made: {above} is a file";
+            if (Directory.Exists(above)) break;
+        }
+        var store = StorePath(folder);
+        return Directory.Exists(store) ? $"{store} is a folder, not a file" : null;
+    }
+
+    private static bool IsDiskFull(Exception e) =>
+        (e is SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) == SQLitePCL.raw.SQLITE_FULL)
+        || (e is IOException && DiskFullCodes.Contains(e.HResult));
+
+    private static string DiskFull(string folder) => $"the disk holding {folder} is full";
+
+    private static string Reason(Exception e) => e.Message.ReplaceLineEndings(" ").TrimEnd('.');
+}
