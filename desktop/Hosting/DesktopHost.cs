@@ -102,6 +102,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         _windowOpen = true;
+        RaylibLog.Attach(Runtime.Log);
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         _phases?.End("renderer");
@@ -228,6 +229,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
+        RaylibLog.Detach(Runtime.Log);
         _fileLog?.Dispose();
     }
 

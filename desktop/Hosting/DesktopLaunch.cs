@@ -73,7 +73,7 @@ public sealed class DesktopLaunch
     public void Abandon()
     {
         // A failure to make the host comes first, as when it was made before the window.
-        Host().Dispose();
+        using (var host = Host()) RaylibLog.Attach(host.Runtime.Log);
         ReleaseDevices();
     }
 
