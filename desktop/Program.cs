@@ -11,6 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var phases = new StartupPhases();
+        ParentConsole.Attach();
         var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);
         if (dataDirError != null)
         {

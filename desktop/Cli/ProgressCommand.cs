@@ -55,7 +55,8 @@ public static class ProgressCommand
         try
         {
             using var store = reads ? ProgressStore.OpenReadOnly(folders.Data) : ProgressStore.Open(folders.Data, log);
-            return action(store);
+            var exitCode = action(store);
+            return store.WriteFailure is { } failure ? Report(stderr, DataFolderCheck.Describe(failure, folders.Data), StoreUnusable) : exitCode;
         }
         catch (UsageException e)
         {

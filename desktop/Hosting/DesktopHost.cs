@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopFrame? _frame;
     private bool _windowOpen;
     private readonly FileLogSink? _fileLog;
+    private readonly string _dataFolder;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
 
@@ -47,6 +48,7 @@ public sealed class DesktopHost : IDisposable
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
         var folders = Platform.Current.Folders(options.DataDir);
+        _dataFolder = folders.Data;
         _fileLog = LogFile.TryOpen(folders.Log);
         if (_fileLog is null) log.Warning($"The log cannot be written in {folders.Log}; it goes to the console only.");
         else log.AddSink(_fileLog);
@@ -158,7 +160,10 @@ public sealed class DesktopHost : IDisposable
         _builtStartupScene = null;
     }
 
-    /// <summary>Runs until the window closes or --frames are done; the process exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes or --frames are done; the process exit code. A write the progress store
+    /// could not make ends the game after its frame, with one line and exit 2, rather than play on unsaved.
+    /// </summary>
     public int Run()
     {
         Start();
@@ -175,6 +180,11 @@ public sealed class DesktopHost : IDisposable
             {
                 Console.Error.WriteLine($"ridgeback: {error}");
                 exitCode = ExitCodes.BlankScreenshot;
+            }
+            if (Runtime.Store.WriteFailure is { } failure)
+            {
+                Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(failure, _dataFolder)}");
+                return ExitCodes.Usage;
             }
             if (last) return exitCode;
         }

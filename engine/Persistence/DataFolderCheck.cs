@@ -70,7 +70,7 @@ public static class DataFolderCheck
     public static string Describe(Exception e, string folder)
     {
         var store = StorePath(folder);
-        if (IsDiskFull(e)) return DiskFull(folder);
+        if (IsDiskFull(e) || (IsIoError(e) && HasNoRoomLeft(folder))) return DiskFull(folder);
         var code = e is SqliteException sqlite ? sqlite.SqliteErrorCode & 0xFF : -1;
         return code switch
         {
@@ -99,6 +99,31 @@ public static class DataFolderCheck
     private static bool IsDiskFull(Exception e) =>
         (e is SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) == SQLitePCL.raw.SQLITE_FULL)
         || (e is IOException && DiskFullCodes.Contains(e.HResult));
+
+    // SQLite reports a disk that filled up while it wrote its log or shared memory as an I/O error.
+    private static bool IsIoError(Exception e) => e is SqliteException sqlite && (sqlite.SqliteErrorCode & 0xFF) == SQLitePCL.raw.SQLITE_IOERR;
+
+    /// <summary>Whether the disk <paramref name="folder"/> is on has less than a megabyte free.</summary>
+    private static bool HasNoRoomLeft(string folder)
+    {
+        try
+        {
+            var drive = DriveInfo.GetDrives()
+                .Where(d => IsUnder(folder, d.RootDirectory.FullName))
+                .MaxBy(d => d.RootDirectory.FullName.Length);
+            return drive is { IsReady: true, AvailableFreeSpace: < 1 << 20 };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsUnder(string path, string root)
+    {
+        var trimmed = root.TrimEnd(Path.DirectorySeparatorChar);
+        return path == trimmed || path.StartsWith(trimmed + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    }
 
     private static string DiskFull(string folder) => $"the disk holding {folder} is full";
 

@@ -68,11 +68,15 @@ public sealed class ProgressStore : IDisposable
     {
         var path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path)) return Empty();
-        // A write-ahead log is there while the game runs (or after it was killed): read through it. Without
+        // A write-ahead log holds values while the game runs (or after it was killed): read through it. Without
         // one the file holds every value and is read as it stands, which makes no shared-memory file beside it.
-        var source = File.Exists(path + "-wal") ? path : new Uri(path).AbsoluteUri + "?immutable=1";
+        var log = new FileInfo(path + "-wal");
+        var source = log is { Exists: true, Length: > 0 } ? path : new Uri(path).AbsoluteUri + "?immutable=1";
         return OpenConnection(Connect(source, SqliteOpenMode.ReadOnly), initialize: false);
     }
+
+    /// <summary>The first write that did not reach the file, or null; every later value may be lost too.</summary>
+    public SqliteException? WriteFailure { get; private set; }
 
     public int GetInt(string key) => _values.TryGetValue(key, out var entry) ? entry.IntValue : 0;
 
@@ -141,8 +145,17 @@ public sealed class ProgressStore : IDisposable
         // Scripts often store a value they just read; the file already holds it.
         if (_values.TryGetValue(entry.Key, out var current) && current.HoldsSameValue(entry))
             return;
-        ExecuteUpsert(entry);
         _values[entry.Key] = entry;
+        try
+        {
+            ExecuteUpsert(entry);
+        }
+        catch (SqliteException e)
+        {
+            // A full disk or a file made read-only under the game: the value stays in memory for the rest of
+            // the frame, and the host stops on the first such failure rather than play on unsaved.
+            WriteFailure ??= e;
+        }
     }
 
     private void ExecuteUpsert(StoreEntry entry)

@@ -37,7 +37,7 @@ public sealed class DataFolderCheckTests
     }
 
     [Fact]
-    public void A_store_read_only_has_its_values_and_leaves_no_file_beside_it()
+    public void A_store_read_only_has_its_values_leaves_no_file_beside_it_and_keeps_a_failed_write()
     {
         using var root = new TempFolder();
         using (var store = ProgressStore.Open(root.Path, new DebugLog()))
@@ -47,7 +47,10 @@ public sealed class DataFolderCheckTests
         using (var store = ProgressStore.OpenReadOnly(root.Path))
         {
             Assert.Equal(12.5f, store.GetFloat("TotalScore"));
-            Assert.Throws<SqliteException>(() => store.SetInt("Coins", 1));
+            store.SetInt("Coins", 1);
+            store.SetInt("Coins", 2);
+            Assert.Equal(2, store.GetInt("Coins"));
+            Assert.Equal("/save/progress.db is read-only", DataFolderCheck.Describe(store.WriteFailure!, "/save"));
         }
         Assert.Equal(files, Directory.GetFiles(root.Path));
     }
