@@ -1,6 +1,7 @@
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Tests;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Desktop.Tests.Cli;
 
