@@ -53,19 +53,6 @@ public static class Program
         }
 
         phases.End("options");
-        try
-        {
-            return Play(options, phases);
-        }
-        catch (Exception ex) when (DataFolderCheck.IsStoreFault(ex))
-        {
-            Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(ex, dataFolder)}");
-            return ExitCodes.Usage;
-        }
-    }
-
-    private static int Play(DesktopOptions options, StartupPhases phases)
-    {
         var launch = new DesktopLaunch(options, phases);
         try
         {
@@ -73,19 +60,44 @@ public static class Program
         }
         catch (InvalidOperationException ex)
         {
-            launch.Abandon();
+            try
+            {
+                launch.Abandon();
+            }
+            catch (Exception storeFault) when (DataFolderCheck.IsStoreFault(storeFault))
+            {
+                return Unusable(storeFault, dataFolder);
+            }
             return Usage(ex);
         }
-        using var host = launch.Host();
+        DesktopHost host;
         try
         {
-            launch.Open(host);
+            host = launch.Host();
         }
-        catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (DataFolderCheck.IsStoreFault(ex))
         {
-            return Usage(ex);
+            return Unusable(ex, dataFolder);
         }
-        return host.Run();
+        using (host)
+        {
+            try
+            {
+                launch.Open(host);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
+            {
+                return Usage(ex);
+            }
+            return host.Run();
+        }
+    }
+
+    /// <summary>The progress store could not be opened in <paramref name="dataFolder"/> after all: one line naming why.</summary>
+    private static int Unusable(Exception ex, string dataFolder)
+    {
+        Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(ex, dataFolder)}");
+        return ExitCodes.Usage;
     }
 
     /// <summary>No window, or a script that does not parse: one line, as for a bad option.</summary>
