@@ -33,35 +33,11 @@ public static class DataFolderCheck
         {
             return IsDiskFull(e) ? DiskFull(folder) : $"the data folder {folder} is read-only ({Reason(e)})";
         }
-        var store = StorePath(folder);
-        if (!File.Exists(store)) return null;
-        try
-        {
-            using var _ = new FileStream(store, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"{store} is read-only ({Reason(e)})";
-        }
+        return StoreProblem(folder, FileAccess.ReadWrite, "is read-only");
     }
 
     /// <summary>Null when the store in <paramref name="folder"/> can be read, or there is none yet; writes nothing.</summary>
-    public static string? ForReading(string folder)
-    {
-        if (ShapeProblem(folder) is { } shape) return shape;
-        var store = StorePath(folder);
-        if (!File.Exists(store)) return null;
-        try
-        {
-            using var _ = new FileStream(store, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"{store} cannot be read ({Reason(e)})";
-        }
-    }
+    public static string? ForReading(string folder) => ShapeProblem(folder) ?? StoreProblem(folder, FileAccess.Read, "cannot be read");
 
     /// <summary>Whether <paramref name="e"/> is the store or its folder failing, which <see cref="Describe"/> puts in a line.</summary>
     public static bool IsStoreFault(Exception e) => e is IOException or UnauthorizedAccessException or SqliteException;
@@ -79,6 +55,22 @@ public static class DataFolderCheck
             SQLitePCL.raw.SQLITE_CANTOPEN => $"{store} cannot be opened",
             _ => $"the progress store in {folder} cannot be used: {Reason(e)}",
         };
+    }
+
+    /// <summary>Null when the store in <paramref name="folder"/> is missing or opens for <paramref name="access"/>; else it <paramref name="fault"/>.</summary>
+    private static string? StoreProblem(string folder, FileAccess access, string fault)
+    {
+        var store = StorePath(folder);
+        if (!File.Exists(store)) return null;
+        try
+        {
+            using var _ = new FileStream(store, FileMode.Open, access, FileShare.ReadWrite);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{store} {fault} ({Reason(e)})";
+        }
     }
 
     private static string StorePath(string folder) => Path.Combine(folder, ProgressStore.FileName);
