@@ -1,4 +1,6 @@
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Input;
+using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Menus;
@@ -18,6 +20,16 @@ public class MainMenuTests
         Assert.Equal(levels, menu.IsShown("Level Selection Panel"));
         Assert.Equal(after, menu.Store.GetInt(ProgressKeys.ShowLevels));
         Assert.Contains(line, menu.Host.LogLines.Lines);
+    }
+
+    [Fact]
+    public void The_main_menu_shows_the_version_the_program_was_built_with()
+    {
+        using var menu = MenuHost.Open();
+
+        var version = menu.Scene.Find("Version")!.GetComponent<Text>()!.Value;
+        Assert.Equal(GameVersion.Line, version);
+        Assert.Matches(@"^ridgeback \d+\.\d+\.\d+$", version);
     }
 
     [Fact]
