@@ -75,7 +75,7 @@ public sealed class ProgressStore : IDisposable
         return OpenConnection(Connect(source, SqliteOpenMode.ReadOnly), initialize: false);
     }
 
-    /// <summary>The first write that did not reach the file, or null; every later value may be lost too.</summary>
+    /// <summary>The first write the file refused (and memory did not take), or null; later ones may fail too.</summary>
     public SqliteException? WriteFailure { get; private set; }
 
     public int GetInt(string key) => _values.TryGetValue(key, out var entry) ? entry.IntValue : 0;
@@ -88,6 +88,37 @@ public sealed class ProgressStore : IDisposable
     public void SetInt(string key, int value) => Write(StoreEntry.OfInt(key, value));
 
     public void SetFloat(string key, float value) => Write(StoreEntry.OfFloat(key, value));
+
+    /// <summary>
+    /// Writes several values in one transaction: after a crash the file holds all of them or none, so a sale
+    /// cannot keep the coins without the goods.
+    /// </summary>
+    /// <remarks>A transaction the file refuses changes nothing and is kept in <see cref="WriteFailure"/>, as a refused single write is.</remarks>
+    public void SetAll(params ReadOnlySpan<StoreEntry> entries)
+    {
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            _upsert.Transaction = transaction;
+            try
+            {
+                foreach (var entry in entries)
+                    ExecuteUpsert(entry);
+                transaction.Commit();
+            }
+            finally
+            {
+                _upsert.Transaction = null;
+            }
+        }
+        catch (SqliteException e)
+        {
+            WriteFailure ??= e;
+            return;
+        }
+        foreach (var entry in entries)
+            _values[entry.Key] = entry;
+    }
 
     /// <summary>Every stored key, sorted by key (ordinal).</summary>
     public IReadOnlyList<StoreEntry> Entries()
@@ -145,17 +176,18 @@ public sealed class ProgressStore : IDisposable
         // Scripts often store a value they just read; the file already holds it.
         if (_values.TryGetValue(entry.Key, out var current) && current.HoldsSameValue(entry))
             return;
-        _values[entry.Key] = entry;
         try
         {
             ExecuteUpsert(entry);
         }
         catch (SqliteException e)
         {
-            // A full disk or a file made read-only under the game: the value stays in memory for the rest of
-            // the frame, and the host stops on the first such failure rather than play on unsaved.
+            // A full disk or a file made read-only under the game: the value is not kept, and the host stops
+            // on the first such failure rather than play on unsaved.
             WriteFailure ??= e;
+            return;
         }
+        _values[entry.Key] = entry;
     }
 
     private void ExecuteUpsert(StoreEntry entry)

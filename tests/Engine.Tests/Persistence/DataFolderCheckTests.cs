@@ -37,7 +37,7 @@ public sealed class DataFolderCheckTests
     }
 
     [Fact]
-    public void A_store_read_only_has_its_values_leaves_no_file_beside_it_and_keeps_a_failed_write()
+    public void A_store_read_only_has_its_values_leaves_no_file_beside_it_and_records_refused_writes()
     {
         using var root = new TempFolder();
         using (var store = ProgressStore.Open(root.Path, new DebugLog()))
@@ -48,8 +48,8 @@ public sealed class DataFolderCheckTests
         {
             Assert.Equal(12.5f, store.GetFloat("TotalScore"));
             store.SetInt("Coins", 1);
-            store.SetInt("Coins", 2);
-            Assert.Equal(2, store.GetInt("Coins"));
+            store.SetAll(StoreEntry.OfInt("Coins", 2), StoreEntry.OfFloat("TotalScore", 0f));
+            Assert.Equal((0, 12.5f), (store.GetInt("Coins"), store.GetFloat("TotalScore")));
             Assert.Equal("/save/progress.db is read-only", DataFolderCheck.Describe(store.WriteFailure!, "/save"));
         }
         Assert.Equal(files, Directory.GetFiles(root.Path));
