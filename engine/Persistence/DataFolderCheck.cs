@@ -31,7 +31,9 @@ public static class DataFolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return IsDiskFull(e) ? DiskFull(folder) : $"the data folder {folder} is read-only ({Reason(e)})";
+            if (IsDiskFull(e)) return DiskFull(folder);
+            // Permissions say no; any other refusal (a read-only disk) says why itself.
+            return e is UnauthorizedAccessException ? $"the data folder {folder} is read-only" : $"the data folder {folder} cannot be written: {Reason(e)}";
         }
         return StoreProblem(folder, FileAccess.ReadWrite, "is read-only");
     }
@@ -69,7 +71,7 @@ public static class DataFolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"{store} {fault} ({Reason(e)})";
+            return e is UnauthorizedAccessException ? $"{store} {fault}" : $"{store} {fault}: {Reason(e)}";
         }
     }
 
