@@ -53,6 +53,34 @@ public class HealthTests
     }
 
     [Fact]
+    public void A_dead_player_takes_no_input_he_neither_runs_nor_turns_nor_jumps()
+    {
+        using var level = LevelHost.Start(2);
+        level.Begin();
+        var player = PlayerOf(level);
+        var input = level.Host.Input;
+        input.SetVirtualAxis("Vertical", 1f);
+        input.SetVirtualAxis("Horizontal", 0.5f);
+        input.SetVirtualAxis("Mouse X", 20f);
+        level.Seconds(1f);
+
+        player.Damage(140f);
+        level.Step();
+        Assert.True(player.PlayerIsdead);
+        level.Step(5); // what speed he had runs out
+        var at = player.Transform.Position;
+        var yaw = player.Transform.EulerAngles.Y;
+        input.HoldVirtualButton("Jump");
+        level.Seconds(3f);
+
+        var moved = player.Transform.Position - at;
+        Assert.InRange(new System.Numerics.Vector2(moved.X, moved.Z).Length(), 0f, 0.05f);
+        Assert.InRange(moved.Y, -0.05f, 0.05f);
+        Assert.Equal(yaw, player.Transform.EulerAngles.Y, 0.01f);
+        Assert.False(player.running);
+    }
+
+    [Fact]
     public void Every_hit_that_leaves_65_or_less_restarts_the_pain_flash()
     {
         using var f = PlayerFixture.Start(tune: rig => rig.Controller.PainFadeObject = PainOverlay(rig.Player.Scene));
