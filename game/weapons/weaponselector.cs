@@ -227,13 +227,18 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
     /// <summary>The selected gun's reserve, or null when the list has no entry for it.</summary>
     public int? CurrentWeaponReserve => HasAmmoEntry(currentWeapon) ? WeaponsAmmo[currentWeapon] : null;
 
-    /// <summary>The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside.</summary>
+    /// <summary>
+    /// The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside. The clip
+    /// and reserve are null until the held gun has been raised and set them (at the start, after a pickup).
+    /// </summary>
     void ITraceContributor.AddTraceFields(TraceRecord record)
     {
         record.Add("weapon", currentWeapon);
         record.Add("weaponName", Gun(currentWeapon)?.Name);
-        record.Add("clip", currentammo);
-        record.Add("reserve", CurrentWeaponReserve ?? 0);
+        var firearm = Gun(currentWeapon)?.GetComponent<Firearm>();
+        var raised = firearm is { HasBeenRaised: true };
+        record.Add("clip", raised ? firearm!.currentammo : null);
+        record.Add("reserve", raised || firearm is null ? CurrentWeaponReserve : null);
         record.Add("grenades", grenade);
     }
 
