@@ -100,11 +100,11 @@ public sealed class ProgressStoreTests : IDisposable
     [InlineData(float.NegativeInfinity)]
     public void A_float_that_is_no_number_is_never_held_and_the_wallet_it_hit_recovers(float notANumber)
     {
-        _store.SetFloat(ProgressKeys.TotalScore, 250f);
-        _store.SetFloat(ProgressKeys.TotalScore, notANumber);
-        Assert.False(_store.TryGetEntry(ProgressKeys.TotalScore, out _));
+        _store.SetFloat("TotalScore", 250f);
+        _store.SetFloat("TotalScore", notANumber);
+        Assert.False(_store.TryGetEntry("TotalScore", out _));
         Reopen();
-        Assert.Equal(0f, _store.GetFloat(ProgressKeys.TotalScore));
+        Assert.Equal(0f, _store.GetFloat("TotalScore"));
 
         // Written into the file by something else, it reads as absent too, and the next 400 coins count.
         _store.Dispose();
@@ -119,12 +119,12 @@ public sealed class ProgressStoreTests : IDisposable
         var logged = new DebugLog();
         logged.AddSink(log);
         _store = ProgressStore.Open(_folder.Path, logged);
-        Assert.Equal(0f, _store.GetFloat(ProgressKeys.TotalScore));
+        Assert.Equal(0f, _store.GetFloat("TotalScore"));
         Assert.Empty(_store.Entries());
         Assert.Contains(log.Lines, l => l.Contains("\"TotalScore\"", StringComparison.Ordinal));
-        _store.SetFloat(ProgressKeys.TotalScore, _store.GetFloat(ProgressKeys.TotalScore) + 400f);
+        _store.SetFloat("TotalScore", _store.GetFloat("TotalScore") + 400f);
         Reopen();
-        Assert.Equal(400f, _store.GetFloat(ProgressKeys.TotalScore));
+        Assert.Equal(400f, _store.GetFloat("TotalScore"));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Ridgeback.Game.levelflow;
 using System.Numerics;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
