@@ -10,11 +10,14 @@ public sealed class StoreLock : IDisposable
 {
     public const string FileName = "progress.lock";
 
-    private readonly FileStream _file;
+    private readonly FileStream? _file;
 
-    private StoreLock(FileStream file) => _file = file;
+    private StoreLock(FileStream? file) => _file = file;
 
-    /// <summary>The lock of <paramref name="dataFolder"/>, or null while another process (or owner) holds it.</summary>
+    /// <summary>
+    /// The lock of <paramref name="dataFolder"/>, or null while another process (or owner) holds it. In a folder
+    /// that cannot be written the lock is taken without a file: no one can change the progress there anyway.
+    /// </summary>
     public static StoreLock? TryTake(string dataFolder)
     {
         Directory.CreateDirectory(dataFolder);
@@ -22,11 +25,15 @@ public sealed class StoreLock : IDisposable
         {
             return new StoreLock(new FileStream(Path.Combine(dataFolder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
+        catch (UnauthorizedAccessException)
+        {
+            return new StoreLock(null);
+        }
         catch (IOException)
         {
             return null;
         }
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose() => _file?.Dispose();
 }
