@@ -44,9 +44,11 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
     private int oldTotalAmmo = -1;
 
     private int _shownGrenades = int.MinValue;
+    private playercontroller? _player;
 
     protected override void OnWake()
     {
+        _player = Owner.GetComponent<playercontroller>();
         // A stored gun the list no longer has falls back to the nearest one it does.
         currentWeapon = Math.Clamp(Runtime.Store.GetInt(ProgressKeys.SlectedWeaponIndex), 0, Math.Max(Weapons.Count - 1, 0));
         foreach (var gun in Weapons) gun?.SetActive(false);
@@ -66,7 +68,8 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 
         var time = Clock.Time;
         var cycle = Input.GetAxis("CycleWeapons");
-        var ready = time > nextselect && canswitch;
+        // A dead player takes no input: his gun stays down.
+        var ready = time > nextselect && canswitch && _player is not { PlayerIsdead: true };
         if ((cycle > 0f && ready) || (Input.GetButtonDown("CycleWeapons") && ready && !hideweapons))
         {
             FPSWeaponInputController._instance?.ResetInput();
