@@ -57,24 +57,20 @@ public sealed class ProgressStore : IDisposable
     {
         Directory.CreateDirectory(dataFolder);
         var path = Path.Combine(dataFolder, FileName);
-        ProgressStore store;
         try
         {
-            store = OpenFile(path, out var notNumbers);
+            var store = OpenFile(path, out var notNumbers);
             foreach (var key in notNumbers)
                 log.Warning($"Progress key \"{key}\" holds a float that is no number; it reads as absent.");
+            return store;
         }
         catch (Exception e) when (IsDamage(e))
         {
             var aside = DamagedFile.SetAside(path, DateTime.Now);
             log.Warning($"Progress store {path} was damaged ({OneLine(e.Message)}); moved it to {Path.GetFileName(aside)} and started fresh.");
-            store = OpenFile(path, out _);
+            return OpenFile(path, out _);
         }
-        return store;
     }
-
-    /// <summary>Whether the store can hold the entry: every int, and every float but NaN and the infinities.</summary>
-    private static bool CanHold(StoreEntry entry) => entry.Kind == StoreValueKind.Int || float.IsFinite(entry.FloatValue);
 
     public int GetInt(string key) => _values.TryGetValue(key, out var entry) ? entry.IntValue : 0;
 
@@ -153,6 +149,9 @@ public sealed class ProgressStore : IDisposable
         ExecuteUpsert(entry);
         _values[entry.Key] = entry;
     }
+
+    /// <summary>Whether the store can hold the entry: every int, and every float but NaN and the infinities.</summary>
+    private static bool CanHold(StoreEntry entry) => entry.Kind == StoreValueKind.Int || float.IsFinite(entry.FloatValue);
 
     private void Remove(string key)
     {
