@@ -3,6 +3,7 @@ using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Enemies;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.levelflow;
 
@@ -12,8 +13,6 @@ namespace Ridgeback.Game.levelflow;
 /// </summary>
 public class Helicopter : Behaviour
 {
-    public const string PlayerTag = "Player";
-
     private AudioSource? Heli;
     public SceneObject? LargePropelar;
     public SceneObject? SmallPropelar;
@@ -30,7 +29,7 @@ public class Helicopter : Behaviour
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(PlayerTag) || playonce) return;
+        if (!other.Owner.CompareTag(Tags.Player) || playonce) return;
         if (EnemyCounter._instance is { EnemiesLeft: > 0 })
         {
             StartRoutine(EnemiesFirstWarning.Run(_enemies, null, null));
