@@ -13,6 +13,7 @@ public static class ProgressCommand
 {
     public const string Verb = "progress";
     private const int Ok = 0;
+    private const int GameRunning = 1;
     private const int BadArguments = 2;
     private const int StoreUnusable = 2;
 
@@ -28,7 +29,7 @@ public static class ProgressCommand
 
     /// <summary>
     /// Runs the words after "progress". Returns 0; or, after one line on stderr, 2 for bad arguments or a
-    /// data folder or store that cannot be used.
+    /// data folder or store that cannot be used, and 1 when a change is asked for while the game runs on it.
     /// </summary>
     public static int Run(string[] args, string? dataDir, TextWriter stdout, TextWriter stderr)
     {
@@ -46,6 +47,9 @@ public static class ProgressCommand
         var reads = ReadingVerbs.Contains(args[0]);
         if ((reads ? DataFolderCheck.ForReading(folders.Data) : DataFolderCheck.ForWriting(folders.Data)) is { } problem)
             return Report(stderr, problem, StoreUnusable);
+        using var storeLock = reads ? null : StoreLock.TryTake(folders.Data);
+        if (!reads && storeLock is null)
+            return Report(stderr, $"the game is running on {folders.Data} and would overwrite the change; quit it first", GameRunning);
 
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink());
@@ -169,6 +173,7 @@ public static class ProgressCommand
 
     private static IReadOnlyList<StoreEntry> ReadBackup(string file)
     {
+        if (Directory.Exists(file)) throw new UsageException($"{file} is a folder, not a progress backup");
         try
         {
             return ProgressBackup.Read(file);

@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     private bool _windowOpen;
     private readonly FileLogSink? _fileLog;
     private readonly string _dataFolder;
+    private readonly StoreLock? _storeLock;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
 
@@ -64,6 +65,8 @@ public sealed class DesktopHost : IDisposable
             _fileLog?.Dispose();
             throw;
         }
+        _storeLock = StoreLock.TryTake(folders.Data);
+        if (_storeLock is null) log.Warning($"Another game keeps its progress in {folders.Data} too; the one that writes last wins.");
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
@@ -239,6 +242,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
+        _storeLock?.Dispose();
         RaylibLog.Detach(Runtime.Log);
         _fileLog?.Dispose();
     }

@@ -6,7 +6,9 @@ namespace Ridgeback.Engine.Persistence;
 /// <summary>
 /// The persisted ints and floats of the game, by exact, case-sensitive key. Reads come from memory;
 /// every write is committed to the SQLite file before it returns, so a value survives the process
-/// being killed right after it was written. A key never written reads 0.
+/// being killed right after it was written. A key never written reads 0. A float that is no number (NaN or
+/// an infinity) is never held: writing one removes the key, and one found in the file reads as absent, so a
+/// wallet cannot stay NaN and nothing downstream (stores, traces) meets one.
 /// </summary>
 public sealed class ProgressStore : IDisposable
 {
@@ -19,6 +21,8 @@ public sealed class ProgressStore : IDisposable
     private readonly SqliteParameter _kindParameter;
     private readonly SqliteParameter _valueParameter;
     private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteParameter _deleteKeyParameter;
     private readonly Dictionary<string, StoreEntry> _values;
 
     private ProgressStore(SqliteConnection connection, Dictionary<string, StoreEntry> values)
@@ -38,6 +42,11 @@ public sealed class ProgressStore : IDisposable
         _deleteAll = connection.CreateCommand();
         _deleteAll.CommandText = "DELETE FROM progress";
         _deleteAll.Prepare();
+
+        _delete = connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM progress WHERE key = $key";
+        _deleteKeyParameter = _delete.Parameters.Add("$key", SqliteType.Text);
+        _delete.Prepare();
     }
 
     /// <summary>
@@ -50,13 +59,16 @@ public sealed class ProgressStore : IDisposable
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return OpenFile(path);
+            var store = OpenFile(path, out var notNumbers);
+            foreach (var key in notNumbers)
+                log.Warning($"Progress key \"{key}\" holds a float that is no number; it reads as absent.");
+            return store;
         }
         catch (Exception e) when (IsDamage(e))
         {
             var aside = DamagedFile.SetAside(path, DateTime.Now);
             log.Warning($"Progress store {path} was damaged ({OneLine(e.Message)}); moved it to {Path.GetFileName(aside)} and started fresh.");
-            return OpenFile(path);
+            return OpenFile(path, out _);
         }
     }
 
@@ -72,7 +84,7 @@ public sealed class ProgressStore : IDisposable
         // one the file holds every value and is read as it stands, which makes no shared-memory file beside it.
         var log = new FileInfo(path + "-wal");
         var source = log is { Exists: true, Length: > 0 } ? path : new Uri(path).AbsoluteUri + "?immutable=1";
-        return OpenConnection(Connect(source, SqliteOpenMode.ReadOnly), initialize: false);
+        return OpenConnection(Connect(source, SqliteOpenMode.ReadOnly), initialize: false, out _);
     }
 
     /// <summary>The first write the file refused (and memory did not take), or null; later ones may fail too.</summary>
@@ -131,12 +143,13 @@ public sealed class ProgressStore : IDisposable
     /// <summary>Deletes every key.</summary>
     public void Reset() => ReplaceAll([]);
 
-    /// <summary>Makes the store hold exactly <paramref name="entries"/>, in one transaction.</summary>
+    /// <summary>Makes the store hold exactly <paramref name="entries"/> (less those it cannot hold), in one transaction.</summary>
     public void ReplaceAll(IReadOnlyCollection<StoreEntry> entries)
     {
         var replacement = new Dictionary<string, StoreEntry>(entries.Count, StringComparer.Ordinal);
         foreach (var entry in entries)
         {
+            if (!CanHold(entry)) continue;
             if (!replacement.TryAdd(entry.Key, entry))
                 throw new ArgumentException($"Key \"{entry.Key}\" appears more than once.", nameof(entries));
         }
@@ -168,11 +181,17 @@ public sealed class ProgressStore : IDisposable
     {
         _upsert.Dispose();
         _deleteAll.Dispose();
+        _delete.Dispose();
         _connection.Dispose();
     }
 
     private void Write(StoreEntry entry)
     {
+        if (!CanHold(entry))
+        {
+            Remove(entry.Key);
+            return;
+        }
         // Scripts often store a value they just read; the file already holds it.
         if (_values.TryGetValue(entry.Key, out var current) && current.HoldsSameValue(entry))
             return;
@@ -190,6 +209,16 @@ public sealed class ProgressStore : IDisposable
         _values[entry.Key] = entry;
     }
 
+    /// <summary>Whether the store can hold the entry: every int, and every float but NaN and the infinities.</summary>
+    private static bool CanHold(StoreEntry entry) => entry.Kind == StoreValueKind.Int || float.IsFinite(entry.FloatValue);
+
+    private void Remove(string key)
+    {
+        if (!_values.Remove(key)) return;
+        _deleteKeyParameter.Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
     private void ExecuteUpsert(StoreEntry entry)
     {
         _keyParameter.Value = entry.Key;
@@ -201,9 +230,10 @@ public sealed class ProgressStore : IDisposable
     }
 
     /// <summary>A store of nothing, in memory.</summary>
-    private static ProgressStore Empty() => OpenConnection(Connect(":memory:", SqliteOpenMode.Memory), initialize: true);
+    private static ProgressStore Empty() => OpenConnection(Connect(":memory:", SqliteOpenMode.Memory), initialize: true, out _);
 
-    private static ProgressStore OpenFile(string path) => OpenConnection(Connect(path, SqliteOpenMode.ReadWriteCreate), initialize: true);
+    private static ProgressStore OpenFile(string path, out List<string> notNumbers) =>
+        OpenConnection(Connect(path, SqliteOpenMode.ReadWriteCreate), initialize: true, out notNumbers);
 
     private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
@@ -214,7 +244,8 @@ public sealed class ProgressStore : IDisposable
     }.ToString());
 
     /// <param name="initialize">Set the journal up and make the table of a new file; false for a store only read.</param>
-    private static ProgressStore OpenConnection(SqliteConnection connection, bool initialize)
+    /// <param name="notNumbers">The keys of floats that are no number, left out.</param>
+    private static ProgressStore OpenConnection(SqliteConnection connection, bool initialize, out List<string> notNumbers)
     {
         try
         {
@@ -222,12 +253,13 @@ public sealed class ProgressStore : IDisposable
             // Check before changing anything, so a file set aside keeps exactly the bytes it had.
             CheckIntegrity(connection);
             var isNew = CheckSchema(connection);
+            notNumbers = new List<string>();
             if (isNew && !initialize)
             {
                 connection.Dispose();
                 return Empty();
             }
-            var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection);
+            var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection, notNumbers);
             if (initialize)
             {
                 // WAL with NORMAL sync: each commit is in the OS before the call returns, so it survives the
@@ -289,7 +321,7 @@ public sealed class ProgressStore : IDisposable
         Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
     }
 
-    private static Dictionary<string, StoreEntry> Load(SqliteConnection connection)
+    private static Dictionary<string, StoreEntry> Load(SqliteConnection connection, List<string> notNumbers)
     {
         var values = new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
         using var command = connection.CreateCommand();
@@ -306,12 +338,14 @@ public sealed class ProgressStore : IDisposable
             if (stored is < int.MinValue or > int.MaxValue)
                 throw new DamagedStoreException($"key \"{key}\" holds {stored}, outside 32 bits");
             var bits = (int)stored;
-            values.Add(key, kind switch
+            var entry = kind switch
             {
                 "int" => StoreEntry.OfInt(key, bits),
                 "float" => StoreEntry.OfFloat(key, BitConverter.Int32BitsToSingle(bits)),
                 _ => throw new DamagedStoreException($"key \"{key}\" has unknown kind \"{kind}\""),
-            });
+            };
+            if (CanHold(entry)) values.Add(key, entry);
+            else notNumbers.Add(key);
         }
         return values;
     }
