@@ -15,6 +15,7 @@ using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Ads;
 using Ridgeback.Game.levelflow;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Desktop.Hosting;
 
@@ -138,8 +139,7 @@ public sealed class DesktopHost : IDisposable
         if (Options.Level is { } level)
         {
             // As the level selection does: store the choice, then open the level scene.
-            Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
-            if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
+            LevelController.StoreChoice(Runtime.Store, level, Options.Difficulty);
             var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
             if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
             return;

@@ -9,6 +9,7 @@ using Ridgeback.Game.levelflow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit;
 using Ridgeback.Kit.Combat;
+using Ridgeback.Engine.Maths;
 
 namespace Ridgeback.Game.player;
 
@@ -156,7 +157,7 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         if (hitpoints <= 0f && !runonce) Die();
 
         var eye = mycamera.Transform.LocalPosition;
-        cameranewpositionY = Lerp(eye.Y, cameranextposition, dt * 4f);
+        cameranewpositionY = Interpolate.Clamped(eye.Y, cameranextposition, dt * 4f);
         cameranewposition = new Vector3(eye.X, cameranewpositionY, eye.Z);
         mycamera.Transform.LocalPosition = cameranewposition;
 
@@ -386,6 +387,4 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         var length = v.Length();
         return length > 1e-5f ? v / length : Vector3.Zero;
     }
-
-    private static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
 }
