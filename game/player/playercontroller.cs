@@ -40,9 +40,6 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
     public SceneObject? PainFadeObject;
     private ScreenFade? _PainFadeScript;
     private UiColor paincolor;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private float alpha;
-#pragma warning restore CS0169
     public SceneObject? recoilCamera;
     public float gravity = 20f;
     public float rotatespeed = 4f;
@@ -59,16 +56,10 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
     private Vector3 cameranewposition;
     private float cameranextposition;
     public float dampTime = 2f;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private float moveAmount;
-#pragma warning restore CS0169
     public float smoothSpeed = 2f;
     private Vector3 forward = Vector3.UnitZ;
     private Vector3 moveDirection = Vector3.Zero;
     private Vector3 right;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private float movespeed;
-#pragma warning restore CS0169
     public Vector3 localvelocity;
     public bool climbladder;
     public Quaternion ladderRotation;
