@@ -69,6 +69,21 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
+    public void Values_written_together_are_all_kept_or_none_is()
+    {
+        _store.SetFloat("TotalScore", 500f);
+        _store.SetAll(StoreEntry.OfFloat("TotalScore", 100f), StoreEntry.OfInt("Weapon_12", 1));
+        Reopen();
+        Assert.Equal((100f, 1), (_store.GetFloat("TotalScore"), _store.GetInt("Weapon_12")));
+
+        // The second write fails (a key the file refuses): the first is rolled back with it, on disk and in memory.
+        Assert.ThrowsAny<Exception>(() => _store.SetAll(StoreEntry.OfFloat("TotalScore", 0f), StoreEntry.OfInt(null!, 1)));
+        Assert.Equal(100f, _store.GetFloat("TotalScore"));
+        Reopen();
+        Assert.Equal(100f, _store.GetFloat("TotalScore"));
+    }
+
+    [Fact]
     public void Latest_write_wins_and_may_change_the_type()
     {
         _store.SetFloat("TotalScore", 500f);
