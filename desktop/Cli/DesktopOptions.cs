@@ -100,6 +100,7 @@ public sealed record DesktopOptions
 
     private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
     {
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             // Both "--size 800x600" and "--size=800x600".
@@ -112,6 +113,9 @@ public sealed record DesktopOptions
                 name = name[..eq];
             }
 
+            // Every option counts once, as "--data-dir" does: "--level 3 --level 4" has no one meaning.
+            if ((Flags.Contains(name) || ValueOptions.Contains(name)) && !given.Add(name == "-h" ? "--help" : name))
+                return $"{name} is given more than once";
             if (Flags.Contains(name))
             {
                 if (value is not null) return $"{name} takes no value";
@@ -135,6 +139,7 @@ public sealed record DesktopOptions
             var problem = Apply(name, value, ref options);
             if (problem is not null) return problem;
         }
+        if (options.Autoplay && options.Level is null) return "--autoplay needs a level to play: add --level N";
         return null;
     }
 

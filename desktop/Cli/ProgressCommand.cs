@@ -25,11 +25,12 @@ public static class ProgressCommand
 
     /// <summary>
     /// Runs the words after "progress". Returns 0; or, after one line on stderr, 2 for bad arguments
-    /// and 1 when the store cannot be opened at all.
+    /// and 1 when the store cannot be opened at all, or a change is asked for while the game runs on it.
     /// </summary>
     public static int Run(string[] args, string? dataDir, TextWriter stdout, TextWriter stderr)
     {
         Func<ProgressStore, int> action;
+        var writes = args.Length > 0 && args[0] is "set-int" or "set-float" or "import" or "reset";
         try
         {
             action = Parse(args, stdout);
@@ -42,9 +43,15 @@ public static class ProgressCommand
         var folder = DataFolder.Resolve(dataDir);
         ProgressStore store;
         FileLogSink? fileLog = null;
+        StoreLock? storeLock = null;
         try
         {
             fileLog = new FileLogSink(folder);
+            if (writes && (storeLock = StoreLock.TryTake(folder)) is null)
+            {
+                fileLog.Dispose();
+                return Report(stderr, $"the game is running on {folder} and would overwrite the change; quit it first", Failed);
+            }
             var log = new DebugLog();
             log.AddSink(fileLog);
             log.AddSink(new ConsoleLogSink());
@@ -52,10 +59,12 @@ public static class ProgressCommand
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
+            storeLock?.Dispose();
             fileLog?.Dispose();
             return Report(stderr, $"cannot open the progress store in {folder}: {e.Message}", Failed);
         }
 
+        using (storeLock)
         using (fileLog)
         using (store)
         {
@@ -171,6 +180,7 @@ public static class ProgressCommand
 
     private static IReadOnlyList<StoreEntry> ReadBackup(string file)
     {
+        if (Directory.Exists(file)) throw new UsageException($"{file} is a folder, not a progress backup");
         try
         {
             return ProgressBackup.Read(file);

@@ -38,6 +38,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopFrame? _frame;
     private bool _windowOpen;
     private readonly FileLogSink _fileLog;
+    private readonly StoreLock? _storeLock;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
 
@@ -53,6 +54,8 @@ public sealed class DesktopHost : IDisposable
         _fileLog = new FileLogSink(dataFolder);
         log.AddSink(_fileLog);
         var store = ProgressStore.Open(dataFolder, log);
+        _storeLock = StoreLock.TryTake(dataFolder);
+        if (_storeLock is null) log.Warning($"Another game keeps its progress in {dataFolder} too; the one that writes last wins.");
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
@@ -219,6 +222,7 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
+        _storeLock?.Dispose();
         _fileLog.Dispose();
     }
 

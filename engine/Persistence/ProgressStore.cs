@@ -6,7 +6,9 @@ namespace Ridgeback.Engine.Persistence;
 /// <summary>
 /// The persisted ints and floats of the game, by exact, case-sensitive key. Reads come from memory;
 /// every write is committed to the SQLite file before it returns, so a value survives the process
-/// being killed right after it was written. A key never written reads 0.
+/// being killed right after it was written. A key never written reads 0. A float that is no number (NaN or
+/// an infinity) is never held: writing one removes the key, and one found in the file reads as absent, so a
+/// wallet cannot stay NaN and nothing downstream (stores, traces) meets one.
 /// </summary>
 public sealed class ProgressStore : IDisposable
 {
@@ -19,6 +21,8 @@ public sealed class ProgressStore : IDisposable
     private readonly SqliteParameter _kindParameter;
     private readonly SqliteParameter _valueParameter;
     private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteParameter _deleteKeyParameter;
     private readonly Dictionary<string, StoreEntry> _values;
 
     private ProgressStore(SqliteConnection connection, Dictionary<string, StoreEntry> values)
@@ -38,6 +42,11 @@ public sealed class ProgressStore : IDisposable
         _deleteAll = connection.CreateCommand();
         _deleteAll.CommandText = "DELETE FROM progress";
         _deleteAll.Prepare();
+
+        _delete = connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM progress WHERE key = $key";
+        _deleteKeyParameter = _delete.Parameters.Add("$key", SqliteType.Text);
+        _delete.Prepare();
     }
 
     /// <summary>
@@ -50,13 +59,16 @@ public sealed class ProgressStore : IDisposable
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return OpenFile(path);
+            var store = OpenFile(path, out var notNumbers);
+            foreach (var key in notNumbers)
+                log.Warning($"Progress key \"{key}\" holds a float that is no number; it reads as absent.");
+            return store;
         }
         catch (Exception e) when (IsDamage(e))
         {
             var aside = DamagedFile.SetAside(path, DateTime.Now);
             log.Warning($"Progress store {path} was damaged ({OneLine(e.Message)}); moved it to {Path.GetFileName(aside)} and started fresh.");
-            return OpenFile(path);
+            return OpenFile(path, out _);
         }
     }
 
@@ -106,12 +118,13 @@ public sealed class ProgressStore : IDisposable
     /// <summary>Deletes every key.</summary>
     public void Reset() => ReplaceAll([]);
 
-    /// <summary>Makes the store hold exactly <paramref name="entries"/>, in one transaction.</summary>
+    /// <summary>Makes the store hold exactly <paramref name="entries"/> (less those it cannot hold), in one transaction.</summary>
     public void ReplaceAll(IReadOnlyCollection<StoreEntry> entries)
     {
         var replacement = new Dictionary<string, StoreEntry>(entries.Count, StringComparer.Ordinal);
         foreach (var entry in entries)
         {
+            if (!CanHold(entry)) continue;
             if (!replacement.TryAdd(entry.Key, entry))
                 throw new ArgumentException($"Key \"{entry.Key}\" appears more than once.", nameof(entries));
         }
@@ -143,16 +156,32 @@ public sealed class ProgressStore : IDisposable
     {
         _upsert.Dispose();
         _deleteAll.Dispose();
+        _delete.Dispose();
         _connection.Dispose();
     }
 
     private void Write(StoreEntry entry)
     {
+        if (!CanHold(entry))
+        {
+            Remove(entry.Key);
+            return;
+        }
         // Scripts often store a value they just read; the file already holds it.
         if (_values.TryGetValue(entry.Key, out var current) && current.HoldsSameValue(entry))
             return;
         ExecuteUpsert(entry);
         _values[entry.Key] = entry;
+    }
+
+    /// <summary>Whether the store can hold the entry: every int, and every float but NaN and the infinities.</summary>
+    private static bool CanHold(StoreEntry entry) => entry.Kind == StoreValueKind.Int || float.IsFinite(entry.FloatValue);
+
+    private void Remove(string key)
+    {
+        if (!_values.Remove(key)) return;
+        _deleteKeyParameter.Value = key;
+        _delete.ExecuteNonQuery();
     }
 
     private void ExecuteUpsert(StoreEntry entry)
@@ -165,7 +194,7 @@ public sealed class ProgressStore : IDisposable
         _upsert.ExecuteNonQuery();
     }
 
-    private static ProgressStore OpenFile(string path)
+    private static ProgressStore OpenFile(string path, out List<string> notNumbers)
     {
         var connectionString = new SqliteConnectionStringBuilder
         {
@@ -181,7 +210,8 @@ public sealed class ProgressStore : IDisposable
             // Check before changing anything, so a file set aside keeps exactly the bytes it had.
             CheckIntegrity(connection);
             var isNew = CheckSchema(connection);
-            var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection);
+            notNumbers = new List<string>();
+            var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection, notNumbers);
             // WAL with NORMAL sync: each commit is in the OS before the call returns, so it survives the
             // process being killed; only a power cut may lose the last commits, never the file's integrity.
             Execute(connection, "PRAGMA journal_mode = WAL");
@@ -240,7 +270,7 @@ public sealed class ProgressStore : IDisposable
         Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
     }
 
-    private static Dictionary<string, StoreEntry> Load(SqliteConnection connection)
+    private static Dictionary<string, StoreEntry> Load(SqliteConnection connection, List<string> notNumbers)
     {
         var values = new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
         using var command = connection.CreateCommand();
@@ -257,12 +287,14 @@ public sealed class ProgressStore : IDisposable
             if (stored is < int.MinValue or > int.MaxValue)
                 throw new DamagedStoreException($"key \"{key}\" holds {stored}, outside 32 bits");
             var bits = (int)stored;
-            values.Add(key, kind switch
+            var entry = kind switch
             {
                 "int" => StoreEntry.OfInt(key, bits),
                 "float" => StoreEntry.OfFloat(key, BitConverter.Int32BitsToSingle(bits)),
                 _ => throw new DamagedStoreException($"key \"{key}\" has unknown kind \"{kind}\""),
-            });
+            };
+            if (CanHold(entry)) values.Add(key, entry);
+            else notNumbers.Add(key);
         }
         return values;
     }
