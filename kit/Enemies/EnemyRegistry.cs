@@ -51,5 +51,12 @@ public class EnemyRegistry : Behaviour
             if (IsLive(enemy)) enemy.SeeGrenade(at, radius);
     }
 
+    /// <summary>The fight is over (the level is won): no enemy fires again.</summary>
+    public void CeaseFire()
+    {
+        foreach (var enemy in Enemies)
+            if (enemy.Owner.GetComponent<EnemyAttack>() is { } attack) attack.Enabled = false;
+    }
+
     private static bool IsLive(EnemyAI enemy) => !enemy.IsDead && enemy.Owner.ActiveInHierarchy;
 }
