@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Engine.Hosting;
@@ -80,7 +81,7 @@ public class PhysicsSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new Level()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new Level()), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step(120);
     }

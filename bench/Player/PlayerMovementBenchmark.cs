@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Content.Scenes;
@@ -61,7 +62,7 @@ public class PlayerMovementBenchmark
     public void Setup()
     {
         var climb = Motion == "climb";
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new Course(climb)));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new Course(climb)), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         if (!climb)
         {

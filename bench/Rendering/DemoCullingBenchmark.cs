@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Content.Demo;
 using Ridgeback.Engine.Hosting;
@@ -20,7 +21,7 @@ public class DemoCullingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new DemoScene()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new DemoScene()), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step(120);
         _system = _host.Scene.GetSystem<RenderSystem>();

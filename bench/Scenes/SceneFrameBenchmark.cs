@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
@@ -58,7 +59,7 @@ public class SceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyScene()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyScene()), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step(120); // warm: starts run, lists settle
     }

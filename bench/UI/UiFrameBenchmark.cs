@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Engine.Hosting;
@@ -88,7 +89,7 @@ public class UiFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyUi()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyUi()), bindings: GameBindings.Table.Defaults);
         _host.Input.Pointers.ScreenSize = _screen;
         _host.LoadScene(0);
         _ui = _host.Scene.GetSystem<UiSystem>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
@@ -12,7 +13,7 @@ internal sealed class KeysPageBuilder(UiFactory ui, Scene scene)
 {
     public void Build(SceneObject page)
     {
-        var actions = KeyActions.All;
+        var actions = GameBindings.Table.Actions;
         var perColumn = (actions.Count + 1) / 2;
         for (var i = 0; i < actions.Count; i++)
         {

@@ -25,11 +25,12 @@ public sealed class InputLayer
     private int[] _axisOfBinding;
     private int[] _buttonOfBinding;
 
-    private readonly float[] _deviceAxis, _touchAxis, _scriptAxis;
-    private readonly bool[] _deviceButton, _scriptButton, _touchButton, _touchPressed, _heldBefore;
+    // Per axis and per button; they grow when bindings bring new names.
+    private float[] _deviceAxis = [], _touchAxis = [], _scriptAxis = [];
+    private bool[] _deviceButton = [], _scriptButton = [], _touchButton = [], _touchPressed = [], _heldBefore = [];
     // Per button: what the devices held before latching, the latch, the modes, and a device release this frame.
-    private readonly bool[] _deviceRawBefore, _latchOn, _latched, _releaseEdge, _deviceReleased;
-    private readonly int[] _touchHolds;
+    private bool[] _deviceRawBefore = [], _latchOn = [], _latched = [], _releaseEdge = [], _deviceReleased = [];
+    private int[] _touchHolds = [];
 
     private readonly bool[] _keyRaw, _keyTapped, _keyNow, _keyBefore, _keyTaken;
     private readonly bool[] _mouseRaw, _mouseRawBefore, _mouseArmed;
@@ -39,27 +40,10 @@ public sealed class InputLayer
     public InputLayer(DebugLog log, InputBindings? bindings = null)
     {
         _log = log;
-        _bindings = bindings ?? InputBindings.Desktop;
         Pointers = new PointerInput(log);
-        _axisOfBinding = new int[_bindings.Axes.Count];
-        for (var i = 0; i < _bindings.Axes.Count; i++) _axisOfBinding[i] = IndexOf(_axisIndex, _bindings.Axes[i].Name);
-        _buttonOfBinding = new int[_bindings.Buttons.Count];
-        for (var i = 0; i < _bindings.Buttons.Count; i++) _buttonOfBinding[i] = IndexOf(_buttonIndex, _bindings.Buttons[i].Name);
-
-        _deviceAxis = new float[_axisIndex.Count];
-        _touchAxis = new float[_axisIndex.Count];
-        _scriptAxis = new float[_axisIndex.Count];
-        _deviceButton = new bool[_buttonIndex.Count];
-        _scriptButton = new bool[_buttonIndex.Count];
-        _touchButton = new bool[_buttonIndex.Count];
-        _touchPressed = new bool[_buttonIndex.Count];
-        _heldBefore = new bool[_buttonIndex.Count];
-        _deviceRawBefore = new bool[_buttonIndex.Count];
-        _latchOn = new bool[_buttonIndex.Count];
-        _latched = new bool[_buttonIndex.Count];
-        _releaseEdge = new bool[_buttonIndex.Count];
-        _deviceReleased = new bool[_buttonIndex.Count];
-        _touchHolds = new int[_buttonIndex.Count];
+        _bindings = InputBindings.None;
+        _axisOfBinding = [];
+        _buttonOfBinding = [];
         _keyRaw = new bool[KeyCount];
         _keyTapped = new bool[KeyCount];
         _keyNow = new bool[KeyCount];
@@ -68,6 +52,7 @@ public sealed class InputLayer
         _mouseRaw = new bool[MouseButtonCount];
         _mouseRawBefore = new bool[MouseButtonCount];
         _mouseArmed = new bool[MouseButtonCount];
+        SetBindings(bindings ?? InputBindings.None);
     }
 
     /// <summary>Makes an input layer the runtime's service and samples it at the start of every frame.</summary>
@@ -109,18 +94,36 @@ public sealed class InputLayer
 
     public InputBindings Bindings => _bindings;
 
-    /// <summary>Replaces the device bindings; they may only name axes and buttons the layer already has.</summary>
+    /// <summary>Replaces the device bindings; a name they bring that the layer did not know becomes one of its names.</summary>
     public void SetBindings(InputBindings bindings)
     {
         var axes = new int[bindings.Axes.Count];
-        for (var i = 0; i < axes.Length; i++)
-            axes[i] = _axisIndex.TryGetValue(bindings.Axes[i].Name, out var a) ? a : throw new ArgumentException($"\"{bindings.Axes[i].Name}\" is not an axis of the input layer.", nameof(bindings));
+        for (var i = 0; i < axes.Length; i++) axes[i] = IndexOf(_axisIndex, bindings.Axes[i].Name);
         var buttons = new int[bindings.Buttons.Count];
-        for (var i = 0; i < buttons.Length; i++)
-            buttons[i] = _buttonIndex.TryGetValue(bindings.Buttons[i].Name, out var b) ? b : throw new ArgumentException($"\"{bindings.Buttons[i].Name}\" is not a button of the input layer.", nameof(bindings));
+        for (var i = 0; i < buttons.Length; i++) buttons[i] = IndexOf(_buttonIndex, bindings.Buttons[i].Name);
         _bindings = bindings;
         _axisOfBinding = axes;
         _buttonOfBinding = buttons;
+        Grow(ref _deviceAxis, _axisIndex.Count);
+        Grow(ref _touchAxis, _axisIndex.Count);
+        Grow(ref _scriptAxis, _axisIndex.Count);
+        var n = _buttonIndex.Count;
+        Grow(ref _deviceButton, n);
+        Grow(ref _scriptButton, n);
+        Grow(ref _touchButton, n);
+        Grow(ref _touchPressed, n);
+        Grow(ref _heldBefore, n);
+        Grow(ref _deviceRawBefore, n);
+        Grow(ref _latchOn, n);
+        Grow(ref _latched, n);
+        Grow(ref _releaseEdge, n);
+        Grow(ref _deviceReleased, n);
+        Grow(ref _touchHolds, n);
+    }
+
+    private static void Grow<T>(ref T[] values, int count)
+    {
+        if (values.Length < count) Array.Resize(ref values, count);
     }
 
     /// <summary>

@@ -89,10 +89,10 @@ public static class DesktopSettings
         return Enum.IsDefined(typeof(Key), stored) ? (Key)stored : action.Default(slot);
     }
 
-    /// <summary>Puts a key on an action's slot; the key leaves any other slot that had it.</summary>
-    public static void SetKey(ProgressStore store, KeyAction action, int slot, Key key)
+    /// <summary>Puts a key on an action's slot; the key leaves any other slot of the table that had it.</summary>
+    public static void SetKey(ProgressStore store, BindingTable table, KeyAction action, int slot, Key key)
     {
-        foreach (var other in KeyActions.All)
+        foreach (var other in table.Actions)
             for (var s = 0; s < KeyAction.Slots; s++)
                 if ((other != action || s != slot) && key != Key.None && GetKey(store, other, s) == key)
                     store.SetInt(KeyBinding(other, s), (int)Key.None);
@@ -107,7 +107,7 @@ public static class DesktopSettings
         {
             input.LookSensitivity = Get(store, MouseSensitivity);
             input.InvertLook = GetInt(store, InvertY) != 0;
-            input.SetBindings(KeyActions.Bindings((action, slot) => GetKey(store, action, slot)));
+            if (runtime.TryGetService<BindingTable>() is { } table) input.SetBindings(table.Build((action, slot) => GetKey(store, action, slot)));
             input.SetLatched("Aim", GetInt(store, AimMode) == Toggle);
             input.SetReleaseEdge("Crouch", GetInt(store, CrouchMode) == Hold);
         }

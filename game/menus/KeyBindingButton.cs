@@ -37,7 +37,7 @@ public class KeyBindingButton : Behaviour
         // The frame of the click itself may carry the key that pressed the button.
         if (_waiting && Clock.FrameCount > _clickedFrame && Input.FirstKeyDown() is var key && key is not (Key.None or Key.Escape))
         {
-            DesktopSettings.SetKey(Runtime.Store, Action, Slot, key);
+            DesktopSettings.SetKey(Runtime.Store, Runtime.GetService<BindingTable>(), Action, Slot, key);
             DesktopSettings.Apply(Runtime);
             _waiting = false;
         }

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
@@ -23,7 +24,7 @@ public class AdGateTests
         {
             var panel = scene.CreateObject("Ads Panel");
             scene.CreateObject("Gate").Add(new DateTImeCheck { Day = release.Day, Month = release.Month, Year = release.Year, AdsPanel = panel });
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         host.LoadScene(0);
         host.Step();
 
@@ -200,7 +201,7 @@ public class AdGateTests
                     AllGamesURL = links ?? ["https://ridgeback.example/a", "https://ridgeback.example/b", "https://ridgeback.example/c"],
                     RandomMode = random,
                 });
-            })), online: online);
+            })), online: online, bindings: GameBindings.Table.Defaults);
             Host.LoadScene(0);
             Host.Step();
         }

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using System.Numerics;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
@@ -16,7 +17,7 @@ public class RadarTests : IDisposable
 
     public RadarTests()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("radar", Build)));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("radar", Build)), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step();
     }

@@ -182,4 +182,14 @@ public class DesktopSettingsTests
         Assert.Equal([before, afterTouch, afterKey], seen);
         Assert.Equal(pressable, jump.GetComponent<TouchButton>()!.RaycastTarget);
     }
+
+    [Fact]
+    public void Every_name_the_game_reads_is_a_name_of_the_layer_once_the_game_is_registered()
+    {
+        using var host = new HeadlessHost(Content.GameScenes.Register);
+        foreach (var axis in new[] { "Horizontal", "Vertical", "Mouse X", "Mouse Y", "Aim", "Fire1", "CycleWeapons" })
+            Assert.True(host.Input.IsAxis(axis), axis);
+        foreach (var button in new[] { "Jump", "Aim", "Fire1", "Reload", "ThrowGrenade", "Melee", "CycleWeapons", "Crouch", "Heal", "Zoom" })
+            Assert.True(host.Input.IsButton(button), button);
+    }
 }

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using System.Numerics;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
@@ -54,7 +55,7 @@ internal sealed class MissionFixture : IDisposable
         GamePlayUIController.share = null;
         StoreController.Instance = null;
         MissionFixture? fixture = null;
-        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("missions", scene => fixture!.Build(scene, enemies, tasks))));
+        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("missions", scene => fixture!.Build(scene, enemies, tasks))), bindings: GameBindings.Table.Defaults);
         host.Store.SetInt(ProgressKeys.LevelNumber, level);
         fixture = new MissionFixture(host, RecordingAudio.Install(host));
         host.LoadScene(0);

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using System.Numerics;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
@@ -55,7 +56,7 @@ internal sealed class PlayerFixture : IDisposable
             rig = PlayerRig.Build(scene, start ?? Vector3.Zero, templates);
             tune?.Invoke(rig);
             buttons = scene.CreateObject("Buttons").Add(new FPSWeaponInputController());
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         var audio = RecordingAudio.Install(host);
         host.LoadScene(0);
         host.Step();

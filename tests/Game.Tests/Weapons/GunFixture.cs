@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using System.Numerics;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
@@ -91,7 +92,7 @@ internal sealed class GunFixture<T> : IDisposable where T : Firearm, new()
             obj.Add(gun);
             inventory.Weapons.Add(obj);
             playerObject.Add(inventory);
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         var audio = RecordingAudio.Install(host);
         host.Store.SetInt(ProgressKeys.Weapon(0), 1);
         store?.Invoke(host.Store);
