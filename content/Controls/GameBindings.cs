@@ -6,23 +6,34 @@ namespace Ridgeback.Content.Controls;
 /// This game's keys: WASD or the arrows move, Space jumps, C crouches, R reloads, G throws a grenade, V strikes,
 /// H heals, Q cycles weapons, Z zooms; the captured mouse looks, its left button fires, the right aims and the
 /// wheel cycles weapons. Escape is read as a key: it frees the cursor and panels take it as their cancel.
+/// On a pad the left stick moves, the right stick looks, the right trigger fires and the left aims; A jumps,
+/// B crouches, X reloads, Y changes weapon, the right bumper throws, the left heals, the right stick's click
+/// strikes, the left's zooms and Start pauses.
 /// </summary>
 public static class GameBindings
 {
+    /// <summary>A stick leant all the way turns as fast as the mouse moved 1,200 pixels a second: about 180° a second.</summary>
+    public const float PadLookScale = 60f;
+
+    /// <summary>The input button Start holds; the pause and resume buttons take it as their shortcut.</summary>
+    public const string Pause = "Pause";
+
     public static BindingTable Table { get; } = new(
     [
         new("MoveForward", "Forward", "Vertical", 1, Key.W, Key.Up),
         new("MoveBack", "Back", "Vertical", -1, Key.S, Key.Down),
         new("MoveLeft", "Left", "Horizontal", -1, Key.A, Key.Left),
         new("MoveRight", "Right", "Horizontal", 1, Key.D, Key.Right),
-        new("Jump", "Jump", "Jump", 0, Key.Space, Key.None),
-        new("Crouch", "Crouch", "Crouch", 0, Key.C, Key.None),
-        new("Reload", "Reload", "Reload", 0, Key.R, Key.None),
-        new("ThrowGrenade", "Grenade", "ThrowGrenade", 0, Key.G, Key.None),
-        new("Melee", "Melee", "Melee", 0, Key.V, Key.None),
-        new("Heal", "Heal", "Heal", 0, Key.H, Key.None),
-        new("CycleWeapons", "Next weapon", "CycleWeapons", 0, Key.Q, Key.None),
-        new("Zoom", "Zoom", "Zoom", 0, Key.Z, Key.None),
+        new("Fire", "Fire", "Fire1", 0, Key.None, Key.None, PadButton.RightTrigger),
+        new("Aim", "Aim", "Aim", 0, Key.None, Key.None, PadButton.LeftTrigger),
+        new("Jump", "Jump", "Jump", 0, Key.Space, Key.None, PadButton.A),
+        new("Crouch", "Crouch", "Crouch", 0, Key.C, Key.None, PadButton.B),
+        new("Reload", "Reload", "Reload", 0, Key.R, Key.None, PadButton.X),
+        new("ThrowGrenade", "Grenade", "ThrowGrenade", 0, Key.G, Key.None, PadButton.RightBumper),
+        new("Melee", "Melee", "Melee", 0, Key.V, Key.None, PadButton.RightStick),
+        new("Heal", "Heal", "Heal", 0, Key.H, Key.None, PadButton.LeftBumper),
+        new("CycleWeapons", "Next weapon", "CycleWeapons", 0, Key.Q, Key.None, PadButton.Y),
+        new("Zoom", "Zoom", "Zoom", 0, Key.Z, Key.None, PadButton.LeftStick),
     ],
     [
         AxisBinding.Mouse("Mouse X", AxisSource.MouseMotionX, InputBindings.MouseLookScale),
@@ -31,9 +42,15 @@ public static class GameBindings
         AxisBinding.MouseHeld("Aim", MouseButton.Right),
         AxisBinding.MouseHeld("Fire1", MouseButton.Left),
         AxisBinding.Mouse("CycleWeapons", AxisSource.MouseWheel, 1f),
+        AxisBinding.PadStick("Horizontal", PadAxis.LeftX, 1f),
+        // A stick's up is -1; forward and looking up are positive.
+        AxisBinding.PadStick("Vertical", PadAxis.LeftY, -1f),
+        AxisBinding.PadLook("Mouse X", PadAxis.RightX, PadLookScale),
+        AxisBinding.PadLook("Mouse Y", PadAxis.RightY, -PadLookScale),
     ],
     [
         ButtonBinding.OnMouse("Aim", MouseButton.Right),
         ButtonBinding.OnMouse("Fire1", MouseButton.Left),
+        ButtonBinding.OnPad(Pause, PadButton.Start),
     ]);
 }

@@ -100,6 +100,7 @@ public sealed class DesktopHost : IDisposable
         AudioSystem.Install(Runtime, audio);
         _phases?.End("audio");
         Services.Add(new RaylibInputSource());
+        Services.Add(new RaylibGamepadSource());
         Services.Add(ui);
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));

@@ -14,7 +14,7 @@ public sealed class BindingTable
         Actions = actions;
         _fixedAxes = fixedAxes;
         _fixedButtons = fixedButtons;
-        Defaults = Build(static (action, slot) => action.Default(slot));
+        Defaults = Build(static (action, slot) => action.Default(slot), static action => action.Pad);
     }
 
     public IReadOnlyList<KeyAction> Actions { get; }
@@ -22,8 +22,12 @@ public sealed class BindingTable
     /// <summary>The bindings with every action on its default keys.</summary>
     public InputBindings Defaults { get; }
 
-    /// <summary>The bindings for the keys <paramref name="keyOf"/> gives each action's slot, with the fixed ones.</summary>
-    public InputBindings Build(Func<KeyAction, int, Key> keyOf)
+    /// <summary>
+    /// The bindings for the keys <paramref name="keyOf"/> gives each action's slot and the pad buttons
+    /// <paramref name="padOf"/> gives it, with the fixed ones. A button action whose name is also a fixed axis
+    /// (a trigger for "Fire1") drives that axis from its pad button too.
+    /// </summary>
+    public InputBindings Build(Func<KeyAction, int, Key> keyOf, Func<KeyAction, PadButton> padOf)
     {
         var axes = new List<AxisBinding>();
         var buttons = new List<ButtonBinding>();
@@ -36,10 +40,25 @@ public sealed class BindingTable
                 if (action.Direction == 0) buttons.Add(ButtonBinding.OnKey(action.Name, key));
                 else axes.Add(action.Direction > 0 ? AxisBinding.Keys(action.Name, Key.None, key) : AxisBinding.Keys(action.Name, key, Key.None));
             }
+            var pad = padOf(action);
+            if (pad == PadButton.None) continue;
+            if (action.Direction != 0) axes.Add(AxisBinding.PadHeld(action.Name, pad, action.Direction));
+            else
+            {
+                buttons.Add(ButtonBinding.OnPad(action.Name, pad));
+                if (IsFixedAxis(action.Name)) axes.Add(AxisBinding.PadHeld(action.Name, pad));
+            }
         }
         axes.AddRange(_fixedAxes);
         buttons.AddRange(_fixedButtons);
         return new InputBindings(axes, buttons);
+    }
+
+    private bool IsFixedAxis(string name)
+    {
+        foreach (var axis in _fixedAxes)
+            if (axis.Name == name) return true;
+        return false;
     }
 
     /// <summary>Makes the table the runtime's service and puts its defaults on the input layer, which learns its names.</summary>

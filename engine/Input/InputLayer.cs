@@ -16,6 +16,11 @@ public sealed class InputLayer
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
+    private static readonly int PadAxisCount = Enum.GetValues<PadAxis>().Length;
+
+    /// <summary>A trigger pulled this far holds its button.</summary>
+    public const float TriggerPressed = 0.5f;
 
     private readonly DebugLog _log;
     private InputBindings _bindings;
@@ -34,6 +39,12 @@ public sealed class InputLayer
 
     private readonly bool[] _keyRaw, _keyTapped, _keyNow, _keyBefore, _keyTaken;
     private readonly bool[] _mouseRaw, _mouseRawBefore, _mouseArmed;
+    // The pad as its device and a script report it, and as sampled for this frame (the stronger of the two).
+    private readonly float[] _padAxisRaw = new float[PadAxisCount], _padAxisScript = new float[PadAxisCount], _padAxis = new float[PadAxisCount];
+    private readonly bool[] _padRaw = new bool[PadButtonCount], _padScript = new bool[PadButtonCount];
+    private readonly bool[] _padNow = new bool[PadButtonCount], _padBefore = new bool[PadButtonCount];
+    private bool _padDevice, _padScripted;
+    private Vector2 _leftStick, _rightStick;
     private Vector2 _pendingMotion, _motion;
     private float _pendingWheel, _wheel;
 
@@ -91,6 +102,27 @@ public sealed class InputLayer
 
     /// <summary>The last input came from a touch rather than the keyboard or mouse (on-screen controls show then).</summary>
     public bool LastInputWasTouch { get; private set; }
+
+    /// <summary>The last input came from a game pad (prompts name its buttons then).</summary>
+    public bool LastInputWasPad { get; private set; }
+
+    /// <summary>A pad is connected, or a script drives one.</summary>
+    public bool PadConnected { get; private set; }
+
+    /// <summary>True in the frame a connected pad went away.</summary>
+    public bool PadDisconnected { get; private set; }
+
+    /// <summary>How far a stick must lean before it counts, 0 to 1 of its travel.</summary>
+    public float PadDeadZone { get; set; } = 0.2f;
+
+    /// <summary>The power the stick's travel past the dead zone is raised to: 1 straight, 2 finer near the middle.</summary>
+    public float PadResponse { get; set; } = 2f;
+
+    /// <summary>The player's multiplier of stick look.</summary>
+    public float PadLookSensitivity { get; set; } = 1f;
+
+    /// <summary>Pushing the look stick up looks down instead of up.</summary>
+    public bool PadInvertLook { get; set; }
 
     public InputBindings Bindings => _bindings;
 
@@ -178,6 +210,16 @@ public sealed class InputLayer
     public bool GetButtonUp(string name) =>
         _buttonIndex.TryGetValue(name, out var i) ? !HeldByOverlay && !IsHeld(i) && _heldBefore[i] : Unknown(name, false);
 
+    public bool GetPadButton(PadButton button) => !HeldByOverlay && _padNow[(int)button];
+
+    public bool GetPadButtonDown(PadButton button) => !HeldByOverlay && _padNow[(int)button] && !_padBefore[(int)button];
+
+    /// <summary>A pad button's press for the overlay that holds the input.</summary>
+    public bool GetPadButtonDownThroughOverlay(PadButton button) => _padNow[(int)button] && !_padBefore[(int)button];
+
+    /// <summary>A stick's raw position this frame (up is -1), or a trigger's pull.</summary>
+    public float GetPadAxis(PadAxis axis) => HeldByOverlay ? 0f : _padAxis[(int)axis];
+
     public bool GetKey(Key key) => !HeldByOverlay && _keyNow[(int)key];
     public bool GetKeyDown(Key key) => !HeldByOverlay && _keyNow[(int)key] && !_keyBefore[(int)key];
     public bool GetKeyUp(Key key) => !HeldByOverlay && !_keyNow[(int)key] && _keyBefore[(int)key];
@@ -208,6 +250,13 @@ public sealed class InputLayer
 
     /// <summary>Adds wheel notches turned since the last frame (away from the player is positive).</summary>
     public void AddMouseWheel(float notches) => _pendingWheel += notches;
+
+    /// <summary>Whether a pad is connected; the first one the host finds is the pad.</summary>
+    public void SetPadConnected(bool connected) => _padDevice = connected;
+
+    public void SetPadButton(PadButton button, bool held) => _padRaw[(int)button] = held;
+
+    public void SetPadAxis(PadAxis axis, float value) => _padAxisRaw[(int)axis] = value;
 
     // Touch controls.
 
@@ -247,6 +296,18 @@ public sealed class InputLayer
 
     internal void TapKey(Key key) => _keyTapped[(int)key] = true;
 
+    internal float PadAxisValue(PadAxis axis) => _padAxis[(int)axis];
+
+    internal bool PadButtonValue(PadButton button) => _padNow[(int)button];
+
+    /// <summary>A script's pad: it holds beside the device's and is read through the same bindings.</summary>
+    internal void SetScriptPad(PadAxis? axis, PadButton button, float value)
+    {
+        _padScripted = true;
+        if (axis is { } a) _padAxisScript[(int)a] = value;
+        else _padScript[(int)button] = value != 0f;
+    }
+
     /// <summary>Samples every source for the coming frame; the runtime calls it once a frame.</summary>
     internal void BeginFrame(GameClock clock)
     {
@@ -268,6 +329,7 @@ public sealed class InputLayer
             CursorVisible = true;
         }
         SampleMouse();
+        SamplePad();
         SampleBindings(clock.UnscaledDeltaTime);
         for (var i = 0; i < _touchButton.Length; i++) _touchButton[i] = _touchHolds[i] > 0 || _touchPressed[i];
         Array.Clear(_touchPressed);
@@ -296,6 +358,27 @@ public sealed class InputLayer
         }
     }
 
+    private void SamplePad()
+    {
+        var connected = _padDevice || _padScripted;
+        PadDisconnected = PadConnected && !connected;
+        PadConnected = connected;
+        Array.Copy(_padNow, _padBefore, _padNow.Length);
+        for (var a = 0; a < _padAxis.Length; a++) _padAxis[a] = _padDevice ? Strongest(_padAxisRaw[a], _padAxisScript[a]) : _padAxisScript[a];
+        for (var b = 0; b < _padNow.Length; b++) _padNow[b] = (_padDevice && _padRaw[b]) || _padScript[b];
+        _padNow[(int)PadButton.LeftTrigger] |= _padAxis[(int)PadAxis.LeftTrigger] >= TriggerPressed;
+        _padNow[(int)PadButton.RightTrigger] |= _padAxis[(int)PadAxis.RightTrigger] >= TriggerPressed;
+        _padNow[(int)PadButton.None] = false;
+        _leftStick = PadStick.Shape(new Vector2(_padAxis[(int)PadAxis.LeftX], _padAxis[(int)PadAxis.LeftY]), PadDeadZone, PadResponse);
+        _rightStick = PadStick.Shape(new Vector2(_padAxis[(int)PadAxis.RightX], _padAxis[(int)PadAxis.RightY]), PadDeadZone, PadResponse);
+    }
+
+    private float Shaped(PadAxis axis)
+    {
+        var stick = PadStick.StickOf(axis) switch { 0 => _leftStick, 1 => _rightStick, _ => new Vector2(_padAxis[(int)axis]) };
+        return PadStick.IsVertical(axis) ? stick.Y : stick.X;
+    }
+
     private void SampleBindings(float realDeltaTime)
     {
         Array.Clear(_deviceAxis);
@@ -309,6 +392,9 @@ public sealed class InputLayer
                 AxisSource.MouseMotionY => realDeltaTime > 0f ? _motion.Y / realDeltaTime * binding.Scale * LookSensitivity * (InvertLook ? -1f : 1f) : 0f,
                 AxisSource.MouseWheel => _wheel * binding.Scale,
                 AxisSource.MouseButton => _mouseArmed[(int)binding.Button] ? 1f : 0f,
+                AxisSource.PadStick => Shaped(binding.Stick) * binding.Scale,
+                AxisSource.PadLook => Shaped(binding.Stick) * binding.Scale * PadLookSensitivity * (PadInvertLook && PadStick.IsVertical(binding.Stick) ? -1f : 1f),
+                AxisSource.PadButton => _padNow[(int)binding.Pad] ? binding.Scale : 0f,
                 _ => 0f,
             };
             var axis = _axisOfBinding[i];
@@ -319,7 +405,9 @@ public sealed class InputLayer
         for (var i = 0; i < _bindings.Buttons.Count; i++)
         {
             var binding = _bindings.Buttons[i];
-            var held = binding.Mouse is { } mouse ? _mouseArmed[(int)mouse] : binding.Key != Key.None && _keyNow[(int)binding.Key];
+            var held = binding.Mouse is { } mouse ? _mouseArmed[(int)mouse]
+                : binding.Pad != PadButton.None ? _padNow[(int)binding.Pad]
+                : binding.Key != Key.None && _keyNow[(int)binding.Key];
             if (held) _deviceButton[_buttonOfBinding[i]] = true;
         }
         for (var b = 0; b < _deviceButton.Length; b++)
@@ -342,7 +430,25 @@ public sealed class InputLayer
         var pointers = Pointers.Pointers;
         for (var i = 0; i < pointers.Count; i++)
             if (pointers[i].Phase == PointerPhase.Down) LastInputWasTouch = pointers[i].Kind == PointerKind.Touch;
-        if (FirstKeyDown() != Key.None || _motion != Vector2.Zero) LastInputWasTouch = false;
+        if (FirstKeyDown() != Key.None || _motion != Vector2.Zero)
+        {
+            LastInputWasTouch = false;
+            LastInputWasPad = false;
+        }
+        if (PadMoved())
+        {
+            LastInputWasTouch = false;
+            LastInputWasPad = true;
+        }
+        else if (LastInputWasTouch) LastInputWasPad = false;
+    }
+
+    private bool PadMoved()
+    {
+        if (_leftStick != Vector2.Zero || _rightStick != Vector2.Zero) return true;
+        for (var b = 1; b < _padNow.Length; b++)
+            if (_padNow[b] && !_padBefore[b]) return true;
+        return false;
     }
 
     private bool IsHeld(int i) => _deviceButton[i] || _scriptButton[i] || _touchButton[i];

@@ -26,6 +26,10 @@ public static class DesktopSettings
     /// <summary>0 crouch while the key is held, 1 each press crouches or stands.</summary>
     public const string CrouchMode = "CrouchMode";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    public const string PadLookSpeed = "PadLookSpeed";
+    public const string InvertPadY = "InvertPadY";
+    /// <summary>Tenths of the stick's travel that do nothing.</summary>
+    public const string PadDeadZone = "PadDeadZone";
     /// <summary>0 shown after a touch and hidden after mouse or keyboard input, 1 always, 2 never.</summary>
     public const string TouchControls = "TouchControls";
 
@@ -54,11 +58,14 @@ public static class DesktopSettings
         [AimMode] = (Hold, Hold, Toggle),
         [CrouchMode] = (Toggle, Hold, Toggle),
         [PauseOnFocusLoss] = (1f, 0f, 1f),
+        [PadLookSpeed] = (1f, MinSensitivity, MaxSensitivity),
+        [InvertPadY] = (0f, 0f, 1f),
+        [PadDeadZone] = (2f, 0f, 5f),
         [TouchControls] = (TouchAuto, TouchAuto, TouchNever),
     };
 
     /// <summary>The keys of the settings kept as whole numbers; the others are floats.</summary>
-    public static bool IsWhole(string key) => key is not (MouseSensitivity or MusicVolume or SoundVolume);
+    public static bool IsWhole(string key) => key is not (MouseSensitivity or MusicVolume or SoundVolume or PadLookSpeed);
 
     public static string KeyBinding(KeyAction action, int slot) =>
         "Key_" + action.Id + "_" + slot.ToString(CultureInfo.InvariantCulture);
@@ -78,6 +85,26 @@ public static class DesktopSettings
     {
         if (IsWhole(key)) store.SetInt(key, (int)MathF.Round(value));
         else store.SetFloat(key, value);
+    }
+
+    public static string PadBinding(KeyAction action) => "Pad_" + action.Id;
+
+    /// <summary>The pad button of an action: the one stored, else the default.</summary>
+    public static PadButton GetPad(ProgressStore store, KeyAction action)
+    {
+        var name = PadBinding(action);
+        if (!store.TryGetEntry(name, out _)) return action.Pad;
+        var stored = store.GetInt(name);
+        return Enum.IsDefined(typeof(PadButton), stored) ? (PadButton)stored : action.Pad;
+    }
+
+    /// <summary>Puts a pad button on an action; the button leaves any other action of the table that had it.</summary>
+    public static void SetPad(ProgressStore store, BindingTable table, KeyAction action, PadButton button)
+    {
+        foreach (var other in table.Actions)
+            if (other != action && button != PadButton.None && GetPad(store, other) == button)
+                store.SetInt(PadBinding(other), (int)PadButton.None);
+        store.SetInt(PadBinding(action), (int)button);
     }
 
     /// <summary>The key in an action's slot: the one stored (a key's number), else the default.</summary>
@@ -107,7 +134,10 @@ public static class DesktopSettings
         {
             input.LookSensitivity = Get(store, MouseSensitivity);
             input.InvertLook = GetInt(store, InvertY) != 0;
-            if (runtime.TryGetService<BindingTable>() is { } table) input.SetBindings(table.Build((action, slot) => GetKey(store, action, slot)));
+            input.PadLookSensitivity = Get(store, PadLookSpeed);
+            input.PadInvertLook = GetInt(store, InvertPadY) != 0;
+            input.PadDeadZone = GetInt(store, PadDeadZone) / 10f;
+            if (runtime.TryGetService<BindingTable>() is { } table) input.SetBindings(table.Build((action, slot) => GetKey(store, action, slot), action => GetPad(store, action)));
             input.SetLatched("Aim", GetInt(store, AimMode) == Toggle);
             input.SetReleaseEdge("Crouch", GetInt(store, CrouchMode) == Hold);
         }
