@@ -1,6 +1,6 @@
-using Ridgeback.Content.Controls;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Physics;

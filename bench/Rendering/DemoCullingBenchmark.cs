@@ -1,5 +1,5 @@
-using Ridgeback.Content.Controls;
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Demo;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Rendering;

@@ -1,6 +1,6 @@
-using Ridgeback.Content.Controls;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;

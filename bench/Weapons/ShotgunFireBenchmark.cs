@@ -1,6 +1,6 @@
-using Ridgeback.Content.Controls;
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Bench.Physics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;

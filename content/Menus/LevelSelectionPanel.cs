@@ -50,8 +50,9 @@ internal static class LevelSelectionPanel
             HudStyle.Body, HudStyle.Sand, bold: true, shadow: true);
         panel.Add(new PageIndicator { Pages = snap, Label = pageLabel, Previous = previous, Next = next });
         // Back sits above the strip where banners show.
-        ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
+        var back = ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
+        panel.Add(new PanelKeys { DefaultButton = level.LevelButtons[0]!.GetComponent<Button>(), CancelButton = back });
         return level;
     }
 

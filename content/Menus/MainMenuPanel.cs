@@ -28,7 +28,6 @@ internal static class MainMenuPanel
         ui.Button("Settings", column, Row(1), "SETTINGS", menu.SettingBtnClick, face: HudStyle.Glass);
         ui.Button("Store", column, Row(2), "STORE", menu.StoreBtnClick, face: HudStyle.Glass);
         ui.Button("Weapons", column, Row(3), "WEAPONS", openWeaponStore, face: HudStyle.Glass);
-        panel.Add(new PanelKeys { DefaultButton = play });
 
         (string Name, string Caption, Action Click)[] links =
         [
@@ -41,8 +40,10 @@ internal static class MainMenuPanel
         for (var i = 0; i < links.Length; i++)
             ui.Button(links[i].Name, panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(ColumnX - 24f + i * 184f, -84f), new Vector2(172f, 50f)),
                 links[i].Caption, links[i].Click, face: HudStyle.Glass, size: HudStyle.Small);
-        ui.Button("Quit", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 54f)),
+        var quit = ui.Button("Quit", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 54f)),
             "QUIT", menu.QuitBtnClick, face: HudStyle.Glass, size: HudStyle.Body);
+        // Back on the main menu asks whether to leave.
+        panel.Add(new PanelKeys { DefaultButton = play, CancelButton = quit });
         return panel;
     }
 

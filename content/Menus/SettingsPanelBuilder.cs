@@ -60,7 +60,7 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         ShowPage(general, tabs, faces);
         var back = ui.Button("Back", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(240f, 60f), new Vector2(0.5f, 1f)),
             "BACK", settings.BackBtn);
-        panel.Add(new PanelKeys { DefaultButton = back });
+        panel.Add(new PanelKeys { DefaultButton = back, CancelButton = back });
         AdTestPanel.AddTo(ui, scene, canvas, card);
         panel.SetActive(false);
         return settings;

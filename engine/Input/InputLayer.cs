@@ -183,6 +183,14 @@ public sealed class InputLayer
         return Key.None;
     }
 
+    /// <summary>The first pad button that went down this frame, or <see cref="PadButton.None"/>; rebinding reads it.</summary>
+    public PadButton FirstPadButtonDown()
+    {
+        for (var b = 1; b < _padNow.Length; b++)
+            if (_padNow[b] && !_padBefore[b]) return (PadButton)b;
+        return PadButton.None;
+    }
+
     /// <summary>
     /// Set while a full-screen overlay (an ad) holds the screen: every axis, button and key reads idle for the
     /// scripts and panels below it. Pointers still reach the UI, where the overlay is on top.
@@ -445,10 +453,7 @@ public sealed class InputLayer
 
     private bool PadMoved()
     {
-        if (_leftStick != Vector2.Zero || _rightStick != Vector2.Zero) return true;
-        for (var b = 1; b < _padNow.Length; b++)
-            if (_padNow[b] && !_padBefore[b]) return true;
-        return false;
+        return _leftStick != Vector2.Zero || _rightStick != Vector2.Zero || FirstPadButtonDown() != PadButton.None;
     }
 
     private bool IsHeld(int i) => _deviceButton[i] || _scriptButton[i] || _touchButton[i];

@@ -3,9 +3,9 @@ using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.ads;
 using Ridgeback.Game.economy;
-using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Ads;
 
 namespace Ridgeback.Game.Tests.Ads;

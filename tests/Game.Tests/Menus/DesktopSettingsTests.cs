@@ -3,8 +3,8 @@ using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.UI;
-using Ridgeback.Game.menus;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Game.Tests.Menus;
 

@@ -1,5 +1,5 @@
-using Ridgeback.Content.Controls;
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;

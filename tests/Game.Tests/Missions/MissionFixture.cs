@@ -1,5 +1,5 @@
-using Ridgeback.Content.Controls;
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
@@ -8,9 +8,9 @@ using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.Tests.Player;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.levelflow;
-using Ridgeback.Game.Tests.Player;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
 using Timer = Ridgeback.Game.levelflow.Timer;

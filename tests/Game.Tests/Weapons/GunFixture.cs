@@ -1,12 +1,12 @@
-using Ridgeback.Content.Controls;
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.Player;
+using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Shooting;
 

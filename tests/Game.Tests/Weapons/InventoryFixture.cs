@@ -3,8 +3,8 @@ using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.Player;
+using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 
 namespace Ridgeback.Game.Tests.Weapons;
