@@ -4,7 +4,8 @@ namespace Ridgeback.Engine.UI;
 
 /// <summary>
 /// The focus of the topmost panel that has controls to focus: its buttons, drop-downs and sliders in screen order
-/// (top to bottom, left to right within a row). The panel's default button holds the focus when the panel comes up;
+/// (top to bottom, left to right within a row). The panel's default button holds the focus when the panel comes up
+/// (the control nearest the middle of the screen when it has none shown);
 /// a way picks the nearest control that lies that way, Next and Previous walk the screen order round.
 /// </summary>
 public sealed class FocusNavigator
@@ -47,7 +48,7 @@ public sealed class FocusNavigator
         if (Panel != before || at < 0)
         {
             at = Panel?.DefaultButton is { } preferred ? _controls.IndexOf(preferred) : -1;
-            if (at < 0 && _controls.Count > 0) at = 0;
+            if (at < 0) at = NearestTo(layout.CanvasSize * 0.5f);
         }
         Focus(at);
     }
@@ -126,6 +127,20 @@ public sealed class FocusNavigator
         var rowTolerance = MathF.Min(a.Height, b.Height) * 0.5f;
         var dy = a.Center.Y - b.Center.Y;
         return MathF.Abs(dy) <= rowTolerance ? a.Center.X < b.Center.X : dy < 0f;
+    }
+
+    private int NearestTo(Vector2 point)
+    {
+        var best = -1;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _rects.Count; i++)
+        {
+            var distance = Vector2.DistanceSquared(_rects[i].Center, point);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = i;
+        }
+        return best;
     }
 
     private static Vector2 Way(FocusDirection direction) => direction switch
