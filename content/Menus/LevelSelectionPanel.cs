@@ -52,8 +52,8 @@ internal static class LevelSelectionPanel
         // Back sits above the strip where banners show.
         var back = ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
-        // No default: the focus starts on the middle card of the page shown.
-        panel.Add(new PanelKeys { CancelButton = back });
+        var keys = panel.Add(new PanelKeys { CancelButton = back });
+        panel.Add(new LevelSelectionFocus { Keys = keys, Cards = level.LevelButtons, Selectors = level.AllSelectors });
         return level;
     }
 

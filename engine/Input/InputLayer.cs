@@ -42,7 +42,7 @@ public sealed class InputLayer
     // The pad as its device and a script report it, and as sampled for this frame (the stronger of the two).
     private readonly float[] _padAxisRaw = new float[PadAxisCount], _padAxisScript = new float[PadAxisCount], _padAxis = new float[PadAxisCount];
     private readonly bool[] _padRaw = new bool[PadButtonCount], _padScript = new bool[PadButtonCount];
-    private readonly bool[] _padNow = new bool[PadButtonCount], _padBefore = new bool[PadButtonCount];
+    private readonly bool[] _padNow = new bool[PadButtonCount], _padBefore = new bool[PadButtonCount], _padTaken = new bool[PadButtonCount];
     private bool _padDevice, _padScripted;
     private Vector2 _leftStick, _rightStick;
     private Vector2 _pendingMotion, _motion;
@@ -244,6 +244,18 @@ public sealed class InputLayer
         if (_keyNow[(int)key]) _keyTaken[(int)key] = true;
     }
 
+    /// <summary>
+    /// Marks the press of a pad button as used by a control (A on a focused button) until it is let go: the
+    /// actions bound to it (A jumps) do not see it, in this frame or while it stays held.
+    /// </summary>
+    public void TakePadButton(PadButton button)
+    {
+        if (!_padNow[(int)button]) return;
+        _padTaken[(int)button] = true;
+        for (var i = 0; i < _bindings.Buttons.Count; i++)
+            if (_bindings.Buttons[i].Pad == button) _deviceButton[_buttonOfBinding[i]] = false;
+    }
+
     /// <summary>True while the press of the key has been used by a control.</summary>
     public bool IsKeyTaken(Key key) => _keyTaken[(int)key];
 
@@ -377,6 +389,11 @@ public sealed class InputLayer
         _padNow[(int)PadButton.LeftTrigger] |= _padAxis[(int)PadAxis.LeftTrigger] >= TriggerPressed;
         _padNow[(int)PadButton.RightTrigger] |= _padAxis[(int)PadAxis.RightTrigger] >= TriggerPressed;
         _padNow[(int)PadButton.None] = false;
+        for (var b = 0; b < _padNow.Length; b++)
+        {
+            if (!_padNow[b]) _padTaken[b] = false;
+            else if (_padTaken[b]) _padNow[b] = false;
+        }
         _leftStick = PadStick.Shape(new Vector2(_padAxis[(int)PadAxis.LeftX], _padAxis[(int)PadAxis.LeftY]), PadDeadZone, PadResponse);
         _rightStick = PadStick.Shape(new Vector2(_padAxis[(int)PadAxis.RightX], _padAxis[(int)PadAxis.RightY]), PadDeadZone, PadResponse);
     }

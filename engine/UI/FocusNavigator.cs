@@ -14,6 +14,9 @@ public sealed class FocusNavigator
     private readonly List<Selectable> _controls = new();
     private readonly List<ScreenRect> _rects = new();
 
+    // Until the player moves it, the focus follows the panel's default (a page sliding in changes the nearest).
+    private bool _moved;
+
     public PanelKeys? Panel { get; private set; }
     public Selectable? Focused { get; private set; }
 
@@ -45,7 +48,9 @@ public sealed class FocusNavigator
         }
         SortByScreenOrder();
         var at = Focused is null ? -1 : _controls.IndexOf(Focused);
-        if (Panel != before || at < 0)
+        // A new panel, or a focused control gone (a page turned), hands the focus back to the default.
+        if (Panel != before || at < 0) _moved = false;
+        if (!_moved || at < 0)
         {
             at = Panel?.DefaultButton is { } preferred ? _controls.IndexOf(preferred) : -1;
             if (at < 0) at = NearestTo(layout.CanvasSize * 0.5f);
@@ -67,6 +72,7 @@ public sealed class FocusNavigator
         };
         if (to < 0) return false;
         Focus(to);
+        _moved = true;
         return true;
     }
 
@@ -74,7 +80,9 @@ public sealed class FocusNavigator
     public void FocusOn(Selectable control)
     {
         var at = _controls.IndexOf(control);
-        if (at >= 0) Focus(at);
+        if (at < 0) return;
+        Focus(at);
+        _moved = true;
     }
 
     private void Focus(int at)

@@ -233,7 +233,12 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
         var enter = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter);
         if (enter || input.GetPadButtonDown(PadButton.A))
         {
-            if (_focus.Focused is { } focused) Activate(focused);
+            // The A that pressed a button (the briefing's OK) does not also jump.
+            if (_focus.Focused is { } focused)
+            {
+                Activate(focused);
+                input.TakePadButton(PadButton.A);
+            }
             else if (enter) ClickPanelKey(cancel: false);
         }
         Steer(input);

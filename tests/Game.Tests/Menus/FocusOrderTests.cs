@@ -12,10 +12,10 @@ public class FocusOrderTests
         { "", "Play", "Quit|Play|Settings|Store|Weapons|More Games|Rate|Privacy|Share|Get Promoted Game" },
         { "Quit", "No", "Yes|No" },
         { "Settings", "Back", "General|Controls|Keys|Sound|Music|Quality|Difficulty|Ad Test|Back" },
-        // a returning player's selection opens on the last page; the focus starts on its middle card
-        { "Play", "Level 8", "Easy|Medium|Hard|Previous Page|Level 6|Level 7|Level 8|Level 9|Level 10|Back" },
-        // the arrow pressed hides on the first page: the focus goes to the card then nearest the middle as the page slides in
-        { "Play|Previous Page", "Level 4", "Easy|Medium|Hard|Level 1|Level 2|Level 3|Level 4|Level 5|Next Page|Back" },
+        // a returning player's selection opens on the page of the highest open mission, its card the default
+        { "Play", "Level 10", "Easy|Medium|Hard|Previous Page|Level 6|Level 7|Level 8|Level 9|Level 10|Back" },
+        // the arrow pressed hides on the first page: the highest open card is on the other page, so the nearest the middle
+        { "Play|Previous Page", "Level 3", "Easy|Medium|Hard|Level 1|Level 2|Level 3|Level 4|Level 5|Next Page|Back" },
         // no default: the control nearest the middle, never a purchase
         { "Store", "Close", "Buy Grenade|Buy Health|Close" },
         { "Weapons", "Next Weapon", "Previous Weapon|Next Weapon|Equip|Back" },
