@@ -4,12 +4,12 @@ using Ridgeback.Content.Controls;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Shooting;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Bench.Weapons;
 

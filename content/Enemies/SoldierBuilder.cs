@@ -1,15 +1,18 @@
 using System.Numerics;
 using Ridgeback.Content.Audio;
+using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Navigation;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Combat;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Content.Effects;
 
 namespace Ridgeback.Content.Enemies;
 
@@ -38,7 +41,7 @@ public static class SoldierBuilder
         var flash = figure.Muzzle.Add(Flash());
         var attack = root.Add(new EnemyAttack
         {
-            BaseDamage = tuning.BaseDamage, MuzzleFlash = flash, ShotSource = voice, ShotClip = GameSounds.RifleFire,
+            BaseDamage = tuning.BaseDamage, Difficulty = () => scene.Runtime.Store.GetInt(ProgressKeys.Difficulty), MuzzleFlash = flash, ShotSource = voice, ShotClip = WeaponSounds.Shot(WeaponList.Guns[tuning.RifleNumber]),
         });
         var pose = root.Add(new SoldierPose
         {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ridgeback.Content;
 using Ridgeback.Content.Bot;
+using Ridgeback.Content.Scenes;
 using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Input;
@@ -14,6 +15,7 @@ using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Desktop.Hosting;
 
@@ -93,6 +95,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         _windowOpen = true;
+        Runtime.Device.Clipboard = new RaylibClipboard();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         _phases?.End("renderer");
@@ -137,10 +140,7 @@ public sealed class DesktopHost : IDisposable
         }
         if (Options.Level is { } level)
         {
-            // As the level selection does: store the choice, then open the level scene.
-            Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
-            if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
-            var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            var scene = DirectLevelStart.Open(Runtime, level, Options.Difficulty);
             if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
             return;
         }

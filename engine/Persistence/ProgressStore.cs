@@ -71,6 +71,30 @@ public sealed class ProgressStore : IDisposable
 
     public void SetFloat(string key, float value) => Write(StoreEntry.OfFloat(key, value));
 
+    /// <summary>
+    /// Writes several values in one transaction: after a crash the file holds all of them or none, so a sale
+    /// cannot keep the coins without the goods.
+    /// </summary>
+    public void SetAll(params ReadOnlySpan<StoreEntry> entries)
+    {
+        using (var transaction = _connection.BeginTransaction())
+        {
+            _upsert.Transaction = transaction;
+            try
+            {
+                foreach (var entry in entries)
+                    ExecuteUpsert(entry);
+                transaction.Commit();
+            }
+            finally
+            {
+                _upsert.Transaction = null;
+            }
+        }
+        foreach (var entry in entries)
+            _values[entry.Key] = entry;
+    }
+
     /// <summary>Every stored key, sorted by key (ordinal).</summary>
     public IReadOnlyList<StoreEntry> Entries()
     {

@@ -1,6 +1,7 @@
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.economy;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.ads;
 
@@ -17,7 +18,7 @@ internal sealed class RewardPayout(EngineRuntime runtime)
 
     public void Coins(float amount)
     {
-        if (Wallet is { } wallet) wallet.PurchasCoins(amount);
+        if (Wallet is { } wallet) wallet.GrantCoins(amount);
         else Store.SetFloat(ProgressKeys.TotalScore, Store.GetFloat(ProgressKeys.TotalScore) + amount);
     }
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.menus;
 
@@ -23,6 +23,9 @@ public class LevelController : Behaviour
     public SceneObject?[] AllSelectors = [];
     public HorizontalScrollSnap? _HorizontalScrollSnap;
 
+    /// <summary>Level buttons on one page of the scroll view.</summary>
+    public int LevelsPerPage = 1;
+
     // reuse: the open-level log lines, written for every open level every frame.
     private static readonly string[] OpenLevelLines = Enumerable.Range(0, 32).Select(i => "code run time==" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
@@ -33,9 +36,7 @@ public class LevelController : Behaviour
         store.SetInt(ProgressKeys.MediamLevelUnlock, MaxLevel);
         store.SetInt(ProgressKeys.HardLevelUnlock, MaxLevel);
         ReadCounter();
-        if (_HorizontalScrollSnap is null) return;
-        _HorizontalScrollSnap.StartingScreen = levelID - 1;
-        _HorizontalScrollSnap.GoToScreen(levelID - 1);
+        ShowHighlightedPage();
     }
 
     protected override void OnStart()
@@ -47,6 +48,9 @@ public class LevelController : Behaviour
         store.SetInt(ProgressKeys.EasyLevelUnlock, 1);
         store.SetInt(ProgressKeys.MediamLevelUnlock, 1);
         store.SetInt(ProgressKeys.HardLevelUnlock, 1);
+        // Only level 1 is open now: the page placed at wake showed the last levels, all locked.
+        ReadCounter();
+        ShowHighlightedPage();
     }
 
     protected override void OnFrame() => ReadCounter(logCase: true);
@@ -68,6 +72,15 @@ public class LevelController : Behaviour
     {
         CurrentPanel?.SetActive(false);
         Prevpanel?.SetActive(true);
+    }
+
+    /// <summary>The page that holds the highlighted level.</summary>
+    private void ShowHighlightedPage()
+    {
+        if (_HorizontalScrollSnap is null) return;
+        var page = Math.Max(0, levelID - 1) / Math.Max(1, LevelsPerPage);
+        _HorizontalScrollSnap.StartingScreen = page;
+        _HorizontalScrollSnap.GoToScreen(page);
     }
 
     /// <summary>Three separate tests, each reading the difficulty again: a value outside 0 to 2 shows nothing new.</summary>

@@ -1,12 +1,12 @@
 using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.ads;
 using Ridgeback.Game.economy;
 using Ridgeback.Kit.Ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Ads;
 

@@ -6,6 +6,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
 using Ridgeback.Kit.Ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Economy;
 
@@ -36,10 +37,11 @@ internal sealed class StoreMenu : IDisposable
     public static UnsufficienctAmountPanel Shortfall => UnsufficienctAmountPanel.share!;
 
     /// <param name="scene">The menu, or the level scene (level 2).</param>
+    /// <param name="dataFolder">The player's folder, for a run that goes on from an earlier one; a fresh one when null.</param>
     public static StoreMenu Open(float coins = 0f, Action<ProgressStore>? setup = null, int scene = SceneManager.MenuScene,
-        AdNetworkSettings? ads = null, bool online = true)
+        AdNetworkSettings? ads = null, bool online = true, string? dataFolder = null)
     {
-        var host = new HeadlessHost(GameScenes.Register, online: online);
+        var host = new HeadlessHost(GameScenes.Register, online: online, dataFolder: dataFolder);
         if (ads is not null) StandInAdServer.Install(host.Runtime, ads);
         if (coins != 0f) host.Store.SetFloat(ProgressKeys.TotalScore, coins);
         if (scene == SceneManager.LevelScene) host.Store.SetInt(ProgressKeys.LevelNumber, 2);
@@ -79,7 +81,7 @@ internal sealed class StoreMenu : IDisposable
 
     public string ShortfallIcon => Scene.Find("Item Icon")!.GetComponent<Image>()!.Sprite!;
 
-    /// <summary>The weapon store's price label: a price, "$" or "Selected".</summary>
+    /// <summary>The weapon store's price label: a price, "Owned" or "Selected".</summary>
     public string Price => Weapons.WeaponPrice!.Value;
 
     /// <summary>The one gun model on the stand that is shown, or -1 when none or several are.</summary>

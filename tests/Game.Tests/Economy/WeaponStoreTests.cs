@@ -1,4 +1,5 @@
 using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Economy;
 
@@ -51,7 +52,7 @@ public class WeaponStoreTests
         Assert.False(menu.IsShown($"Weapon Info {last - 1}"));
 
         menu.Press("Previous Weapon");
-        Assert.Equal("$", menu.Price); // owned, not equipped
+        Assert.Equal("Owned", menu.Price); // owned, not equipped
         Assert.False(menu.IsShown("Locked Badge"));
     }
 
@@ -72,7 +73,7 @@ public class WeaponStoreTests
         Assert.Equal(1, menu.Store.GetInt(ProgressKeys.UnlockedWeaponIndex));
         Assert.False(menu.IsShown("Confirm Purchase Panel"));
         Assert.False(menu.IsShown("Locked Badge"));
-        Assert.Equal("$", menu.Price);
+        Assert.Equal("Owned", menu.Price);
         Assert.True(menu.IsShown("Equip"));
     }
 
@@ -160,7 +161,7 @@ public class WeaponStoreTests
     {
         using var menu = StoreMenu.OpenWeaponStore(setup: s => s.SetInt(ProgressKeys.SlectedWeaponIndex, stored));
         Assert.Equal(0, menu.ShownModel);
-        Assert.Equal("$", menu.Price);
+        Assert.Equal("Owned", menu.Price);
         Assert.Equal(stored, menu.Store.GetInt(ProgressKeys.SlectedWeaponIndex));
 
         Assert.True(menu.Press("Equip"));

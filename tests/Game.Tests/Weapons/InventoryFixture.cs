@@ -1,11 +1,12 @@
 using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.Tests.Player;
 using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
+using Ridgeback.Game.levelflow;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Weapons;
 
@@ -50,7 +51,7 @@ internal sealed class InventoryFixture : IDisposable
         FPSWeaponInputController? buttons = null;
         var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("inventory fixture", scene =>
         {
-            var player = scene.CreateObject("Player");
+            var player = scene.CreateObject(PlayerRig.PlayerName);
             inventory = new weaponselector { myaudioSource = player.Add(new AudioSource()), switchsound = new AudioClip("switch", new float[100]) };
             for (var i = 0; i < guns; i++)
             {
