@@ -16,6 +16,9 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>--size was given: the window keeps that size rather than the one kept from the last run.</summary>
+    public bool SizeChosen { get; init; }
     public string? DataDir { get; init; }
     public bool Offline { get; init; }
 
@@ -145,7 +148,7 @@ public sealed record DesktopOptions
             case "--size":
                 if (!TryParseSize(value, out var w, out var h))
                     return $"--size wants WIDTHxHEIGHT between 320x240 and 7680x4320, not \"{value}\"";
-                options = options with { Width = w, Height = h };
+                options = options with { Width = w, Height = h, SizeChosen = true };
                 return null;
             case "--level":
                 if (!TryParseInt(value, 1, HighestLevel, out var level))

@@ -104,6 +104,8 @@ public sealed class DesktopHost : IDisposable
         _phases?.End("audio");
         Services.Add(new RaylibInputSource());
         Services.Add(new RaylibGamepadSource());
+        Services.Add(new FullscreenKeys());
+        Services.Add(new WindowPlacement(Runtime.Store, place: Options is { SizeChosen: false, Frames: null }));
         Services.Add(ui);
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));

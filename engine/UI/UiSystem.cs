@@ -230,7 +230,8 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
             if (ExpandedDropdown is not null) Collapse();
             else ClickPanelKey(cancel: true, navigableOnly: true);
         }
-        var enter = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter);
+        // Alt+Enter belongs to the window (fullscreen), not to the panel.
+        var enter = (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt);
         if (enter || input.GetPadButtonDown(PadButton.A))
         {
             // The A that pressed a button (the briefing's OK) does not also jump.
