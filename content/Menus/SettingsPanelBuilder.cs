@@ -40,6 +40,8 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         music.OnValueChanged.Add(settings.MusicIndex);
         quality.OnValueChanged.Add(settings.QualityIndex);
         difficulty.OnValueChanged.Add(settings.DifficultyIndex);
+        var desk = general.Add(new DesktopSettingsPage());
+        desk.Bind(_rows.Dropdown(general, "Show FPS", "Frame rate (F3)", ["Off", "On"], SettingRows.At(0, 5)), DesktopSettings.ShowFrameRate);
         ui.Label("Quality Note", general, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 4f * (SettingRows.RowHeight + 12f) + 8f),
             new Vector2(620f, 30f)), "Graphics quality applies from the next mission or menu.", HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f));
 

@@ -48,6 +48,9 @@ public sealed record DesktopOptions
 
     /// <summary>Show every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>--show-fps: the frame rate overlay shows whatever the setting says.</summary>
+    public bool ShowFrameRate { get; init; }
     /// <summary>Chance, 0 to 1, that a load of the stand-in ad networks fills.</summary>
     public float AdFill { get; init; } = 1f;
 
@@ -61,7 +64,7 @@ public sealed record DesktopOptions
         Usage: ridgeback [options]
 
           --fullscreen            fill the screen
-          --size WxH              window size (default 1280x720)
+          --size WxH              window size (default: the last run's, else sized to the monitor)
           --data-dir DIR          keep progress and settings in DIR
           --offline               behave as if there were no internet
           --level N               start level N (1-15) directly
@@ -75,6 +78,7 @@ public sealed record DesktopOptions
           --autoplay              let the bot play the level (with --level)
           --demo                  open the demo scene
           --verbose               show every log line on the console, not only problems
+          --show-fps              show the frame rate and frame time in a corner (F3 switches it)
           --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
           --ad-delay S            seconds an ad takes to load
           --ad-test               offer the ad test buttons in the settings
@@ -96,7 +100,7 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--show-fps", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
         ["--size", "--level", "--difficulty", "--quality", "--frames", "--screenshot", "--trace", "--record", "--script", "--ad-fill", "--ad-delay"];
@@ -126,6 +130,7 @@ public sealed record DesktopOptions
                     "--autoplay" => options with { Autoplay = true },
                     "--verbose" => options with { Verbose = true },
                     "--ad-test" => options with { AdTest = true },
+                    "--show-fps" => options with { ShowFrameRate = true },
                     _ => options with { Help = true },
                 };
                 continue;

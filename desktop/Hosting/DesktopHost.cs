@@ -107,6 +107,7 @@ public sealed class DesktopHost : IDisposable
         Services.Add(new FullscreenKeys());
         Services.Add(new WindowPlacement(Runtime.Store, place: Options is { SizeChosen: false, Frames: null }));
         Services.Add(ui);
+        Services.Add(new FrameRateOverlay(Options.ShowFrameRate));
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);

@@ -26,6 +26,8 @@ public static class DesktopSettings
     /// <summary>0 crouch while the key is held, 1 each press crouches or stands.</summary>
     public const string CrouchMode = "CrouchMode";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    /// <summary>1 shows the frame rate and frame time in a corner.</summary>
+    public const string ShowFrameRate = "ShowFrameRate";
     public const string PadLookSpeed = "PadLookSpeed";
     public const string InvertPadY = "InvertPadY";
     /// <summary>Tenths of the stick's travel that do nothing.</summary>
@@ -58,6 +60,7 @@ public static class DesktopSettings
         [AimMode] = (Hold, Hold, Toggle),
         [CrouchMode] = (Toggle, Hold, Toggle),
         [PauseOnFocusLoss] = (1f, 0f, 1f),
+        [ShowFrameRate] = (0f, 0f, 1f),
         [PadLookSpeed] = (1f, MinSensitivity, MaxSensitivity),
         [InvertPadY] = (0f, 0f, 1f),
         [PadDeadZone] = (2f, 0f, 5f),
