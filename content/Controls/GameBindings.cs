@@ -18,6 +18,9 @@ public static class GameBindings
     /// <summary>The input button Start holds; the pause and resume buttons take it as their shortcut.</summary>
     public const string Pause = "Pause";
 
+    /// <summary>The input button the desktop saves a screenshot on.</summary>
+    public const string Screenshot = "Screenshot";
+
     public static BindingTable Table { get; } = new(
     [
         new("MoveForward", "Forward", "Vertical", 1, Key.W, Key.Up),
@@ -34,6 +37,7 @@ public static class GameBindings
         new("Heal", "Heal", "Heal", 0, Key.H, Key.None, PadButton.LeftBumper),
         new("CycleWeapons", "Next weapon", "CycleWeapons", 0, Key.Q, Key.None, PadButton.Y),
         new("Zoom", "Zoom", "Zoom", 0, Key.Z, Key.None, PadButton.LeftStick),
+        new("Screenshot", "Screenshot", Screenshot, 0, Key.F12, Key.None),
     ],
     [
         AxisBinding.Mouse("Mouse X", AxisSource.MouseMotionX, InputBindings.MouseLookScale),

@@ -14,8 +14,8 @@ namespace Ridgeback.Content.Menus;
 /// </summary>
 internal sealed class KeysPageBuilder(UiFactory ui, Scene scene)
 {
-    private const float RowHeight = 44f;
-    private const float RowPitch = 52f;
+    private const float RowHeight = 40f;
+    private const float RowPitch = 46f;
     private const float ColumnWidth = 468f;
     private const float SlotWidth = 106f;
     private const float SlotGap = 4f;

@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FileLogSink _fileLog;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
+    private readonly string _dataFolder;
 
     /// <param name="phases">Stamped on the main thread as the start-up goes on, logged after the first frame.</param>
     public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null)
@@ -48,7 +49,7 @@ public sealed class DesktopHost : IDisposable
         _phases = phases;
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
-        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var dataFolder = _dataFolder = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataFolder);
         _fileLog = new FileLogSink(dataFolder);
         log.AddSink(_fileLog);
@@ -107,6 +108,7 @@ public sealed class DesktopHost : IDisposable
         Services.Add(new FullscreenKeys());
         Services.Add(new WindowPlacement(Runtime.Store, place: Options is { SizeChosen: false, Frames: null }));
         Services.Add(ui);
+        Services.Add(new ScreenshotKey(PicturesFolder.Resolve(_dataFolder, Environment.GetEnvironmentVariable, ReadIfThere)));
         Services.Add(new FrameRateOverlay(Options.ShowFrameRate));
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
@@ -225,6 +227,8 @@ public sealed class DesktopHost : IDisposable
         Runtime.Store.Dispose();
         _fileLog.Dispose();
     }
+
+    private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
     /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>
     private DesktopFrame FrameFor(int width, int height, float dt)
