@@ -49,13 +49,16 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         new ControlsPageBuilder(_rows).Build(controls);
         var keys = ui.Group("Keys Page", pages, UiRect.Stretch(), active: false);
         new KeysPageBuilder(ui, scene).Build(keys);
+        var pad = ui.Group("Pad Page", pages, UiRect.Stretch(), active: false);
+        BuildPadPage(pad);
 
-        (string Name, string Caption, SceneObject Page)[] tabs = [("General", "GAME", general), ("Controls", "DESKTOP", controls), ("Keys", "KEYS", keys)];
+        (string Name, string Caption, SceneObject Page)[] tabs =
+            [("General", "GAME", general), ("Controls", "DESKTOP", controls), ("Keys", "KEYS", keys), ("Pad", "PAD", pad)];
         var faces = new Image[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
         {
             var shown = tabs[i].Page;
-            var place = UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-40f - (tabs.Length - 1 - i) * 168f, 30f), new Vector2(156f, 50f));
+            var place = UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-40f - (tabs.Length - 1 - i) * 150f, 30f), new Vector2(140f, 50f));
             faces[i] = ui.Button(tabs[i].Name, card, place, tabs[i].Caption, () => ShowPage(shown, tabs, faces), face: HudStyle.Glass,
                 size: HudStyle.Body).Owner.GetComponent<Image>()!;
         }
@@ -66,6 +69,20 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         AdTestPanel.AddTo(ui, scene, canvas, card);
         panel.SetActive(false);
         return settings;
+    }
+
+    /// <summary>The pad's own look speed, invert and dead zone.</summary>
+    private void BuildPadPage(SceneObject page)
+    {
+        var settings = page.Add(new DesktopSettingsPage());
+        settings.Bind(_rows.Slider(page, "Pad Look Speed", "Stick look speed", DesktopSettings.MinPadSpeed, DesktopSettings.MaxSensitivity, false,
+            v => v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + "×", SettingRows.At(0, 0)), DesktopSettings.PadLookSpeed);
+        settings.Bind(_rows.Dropdown(page, "Invert Pad Y", "Invert stick Y", ["Off", "On"], SettingRows.At(0, 1)), DesktopSettings.InvertPadY);
+        settings.Bind(_rows.Dropdown(page, "Pad Dead Zone", "Stick dead zone", ["0 %", "10 %", "20 %", "30 %", "40 %", "50 %"], SettingRows.At(0, 2)),
+            DesktopSettings.PadDeadZone);
+        ui.Label("Pad Note", page, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 3f * (SettingRows.RowHeight + 12f) + 8f), new Vector2(620f, 60f)),
+            "Left stick moves, right stick looks, the triggers fire and aim. The buttons are set on the Keys page.", HudStyle.Small,
+            HudStyle.Sand.WithAlpha(0.7f));
     }
 
     /// <summary>Shows one page and marks its tab.</summary>

@@ -28,7 +28,6 @@ public sealed class DesktopHost : IDisposable
 {
     public const float MaxFrameTime = 0.1f;
     public const float FixedFrameTime = 1f / 60f;
-    public const int FrameCap = 60;
 
     /// <summary>Begins the --verbose line that says how long the process took to show its first frame.</summary>
     public const string FirstFrameLine = "Start: first frame shown after";

@@ -41,7 +41,16 @@ public static class DesktopSettings
     public const int TouchAlways = 1;
     public const int TouchNever = 2;
 
-    public const float MinSensitivity = 0.2f;
+    public const float MinSensitivity = 0.05f;
+
+    /// <summary>
+    /// The default mouse speed: 1 is 0.15° of turn a mouse count, so 0.25 is 0.0375°, a full turn 9,600 counts,
+    /// about 30 cm of mouse at 800 DPI.
+    /// </summary>
+    public const float DeskMouseSpeed = 0.25f;
+
+    /// <summary>The stick's own look speed starts at 1 and may go as low as the mouse's.</summary>
+    public const float MinPadSpeed = 0.2f;
     public const float MaxSensitivity = 3f;
     public const int MinFieldOfView = 50;
     public const int MaxFieldOfView = 100;
@@ -49,19 +58,20 @@ public static class DesktopSettings
     // What an unwritten key means, and the range a stored value is held to.
     private static readonly Dictionary<string, (float Default, float Min, float Max)> Values = new(StringComparer.Ordinal)
     {
-        [MouseSensitivity] = (1f, MinSensitivity, MaxSensitivity),
+        [MouseSensitivity] = (DeskMouseSpeed, MinSensitivity, MaxSensitivity),
         [InvertY] = (0f, 0f, 1f),
         [FieldOfView] = (60f, MinFieldOfView, MaxFieldOfView),
         [MusicVolume] = (0.8f, 0f, 1f),
         [SoundVolume] = (1f, 0f, 1f),
         [Fullscreen] = (0f, 0f, 1f),
         [Vsync] = (1f, 0f, 1f),
-        [FrameCap] = (60f, 0f, 1000f),
+        // No cap: with vsync on, the display's own rate (144 on a 144 Hz screen).
+        [FrameCap] = (0f, 0f, 1000f),
         [AimMode] = (Hold, Hold, Toggle),
         [CrouchMode] = (Toggle, Hold, Toggle),
         [PauseOnFocusLoss] = (1f, 0f, 1f),
         [ShowFrameRate] = (0f, 0f, 1f),
-        [PadLookSpeed] = (1f, MinSensitivity, MaxSensitivity),
+        [PadLookSpeed] = (1f, MinPadSpeed, MaxSensitivity),
         [InvertPadY] = (0f, 0f, 1f),
         [PadDeadZone] = (2f, 0f, 5f),
         [TouchControls] = (TouchAuto, TouchAuto, TouchNever),
