@@ -6,7 +6,7 @@ namespace Ridgeback.Content.Controls;
 /// This game's keys: WASD or the arrows move, Space jumps, C crouches, R reloads, G throws a grenade, V strikes,
 /// H heals, Q cycles weapons, Z zooms; the captured mouse looks, its left button fires, the right aims and the
 /// wheel cycles weapons. Escape is read as a key: it frees the cursor and panels take it as their cancel.
-/// On a pad the left stick moves, the right stick looks, the right trigger fires and the left aims; A jumps,
+/// The number keys 1 to 9 pick the guns carried, in the inventory's order. On a pad the left stick moves, the right stick looks, the right trigger fires and the left aims; A jumps,
 /// B crouches, X reloads, Y changes weapon, the right bumper throws, the left heals, the right stick's click
 /// strikes, the left's zooms and Start pauses.
 /// </summary>
@@ -27,8 +27,8 @@ public static class GameBindings
         new("MoveBack", "Back", "Vertical", -1, Key.S, Key.Down),
         new("MoveLeft", "Left", "Horizontal", -1, Key.A, Key.Left),
         new("MoveRight", "Right", "Horizontal", 1, Key.D, Key.Right),
-        new("Fire", "Fire", "Fire1", 0, Key.None, Key.None, PadButton.RightTrigger),
-        new("Aim", "Aim", "Aim", 0, Key.None, Key.None, PadButton.LeftTrigger),
+        new("Fire", "Fire", "Fire1", 0, Key.MouseLeft, Key.None, PadButton.RightTrigger, AlsoAxis: true),
+        new("Aim", "Aim", "Aim", 0, Key.MouseRight, Key.None, PadButton.LeftTrigger, AlsoAxis: true),
         new("Jump", "Jump", "Jump", 0, Key.Space, Key.None, PadButton.A),
         new("Crouch", "Crouch", "Crouch", 0, Key.C, Key.None, PadButton.B),
         new("Reload", "Reload", "Reload", 0, Key.R, Key.None, PadButton.X),
@@ -43,8 +43,6 @@ public static class GameBindings
         AxisBinding.Mouse("Mouse X", AxisSource.MouseMotionX, InputBindings.MouseLookScale),
         // Screen y grows downwards; looking up is positive.
         AxisBinding.Mouse("Mouse Y", AxisSource.MouseMotionY, -InputBindings.MouseLookScale),
-        AxisBinding.MouseHeld("Aim", MouseButton.Right),
-        AxisBinding.MouseHeld("Fire1", MouseButton.Left),
         AxisBinding.Mouse("CycleWeapons", AxisSource.MouseWheel, 1f),
         AxisBinding.PadStick("Horizontal", PadAxis.LeftX, 1f),
         // A stick's up is -1; forward and looking up are positive.
@@ -53,8 +51,9 @@ public static class GameBindings
         AxisBinding.PadLook("Mouse Y", PadAxis.RightY, -PadLookScale),
     ],
     [
-        ButtonBinding.OnMouse("Aim", MouseButton.Right),
-        ButtonBinding.OnMouse("Fire1", MouseButton.Left),
         ButtonBinding.OnPad(Pause, PadButton.Start),
+        .. GunKeys(),
     ]);
+
+    private static IEnumerable<ButtonBinding> GunKeys() => Game.weapons.GunKeys.Names.Select((name, i) => ButtonBinding.OnKey(name, Key.Digit1 + i));
 }

@@ -24,8 +24,7 @@ public sealed class BindingTable
 
     /// <summary>
     /// The bindings for the keys <paramref name="keyOf"/> gives each action's slot and the pad buttons
-    /// <paramref name="padOf"/> gives it, with the fixed ones. A button action whose name is also a fixed axis
-    /// (a trigger for "Fire1") drives that axis from its pad button too.
+    /// <paramref name="padOf"/> gives it, with the fixed ones.
     /// </summary>
     public InputBindings Build(Func<KeyAction, int, Key> keyOf, Func<KeyAction, PadButton> padOf)
     {
@@ -37,7 +36,11 @@ public sealed class BindingTable
             {
                 var key = keyOf(action, slot);
                 if (key == Key.None) continue;
-                if (action.Direction == 0) buttons.Add(ButtonBinding.OnKey(action.Name, key));
+                if (action.Direction == 0)
+                {
+                    buttons.Add(ButtonBinding.OnKey(action.Name, key));
+                    if (action.AlsoAxis) axes.Add(AxisBinding.Keys(action.Name, Key.None, key));
+                }
                 else axes.Add(action.Direction > 0 ? AxisBinding.Keys(action.Name, Key.None, key) : AxisBinding.Keys(action.Name, key, Key.None));
             }
             var pad = padOf(action);
@@ -46,19 +49,12 @@ public sealed class BindingTable
             else
             {
                 buttons.Add(ButtonBinding.OnPad(action.Name, pad));
-                if (IsFixedAxis(action.Name)) axes.Add(AxisBinding.PadHeld(action.Name, pad));
+                if (action.AlsoAxis) axes.Add(AxisBinding.PadHeld(action.Name, pad));
             }
         }
         axes.AddRange(_fixedAxes);
         buttons.AddRange(_fixedButtons);
         return new InputBindings(axes, buttons);
-    }
-
-    private bool IsFixedAxis(string name)
-    {
-        foreach (var axis in _fixedAxes)
-            if (axis.Name == name) return true;
-        return false;
     }
 
     /// <summary>Makes the table the runtime's service and puts its defaults on the input layer, which learns its names.</summary>

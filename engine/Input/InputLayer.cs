@@ -46,7 +46,7 @@ public sealed class InputLayer
     private bool _padDevice, _padScripted;
     private Vector2 _leftStick, _rightStick;
     private Vector2 _pendingMotion, _motion;
-    private float _pendingWheel, _wheel;
+    private float _pendingWheel, _wheel, _rawWheel;
 
     public InputLayer(DebugLog log, InputBindings? bindings = null)
     {
@@ -176,9 +176,12 @@ public sealed class InputLayer
     }
 
     /// <summary>The first key that went down this frame, or <see cref="Key.None"/>; rebinding reads it.</summary>
-    public Key FirstKeyDown()
+    public Key FirstKeyDown() => FirstKeyDown(withMouse: true);
+
+    private Key FirstKeyDown(bool withMouse)
     {
-        for (var k = 1; k < _keyNow.Length; k++)
+        var count = withMouse ? _keyNow.Length : (int)Key.MouseLeft;
+        for (var k = 1; k < count; k++)
             if (_keyNow[k] && !_keyBefore[k]) return (Key)k;
         return Key.None;
     }
@@ -338,9 +341,10 @@ public sealed class InputLayer
         Pointers.DropUndeliveredPresses();
         Script?.Run(clock.PreciseUnscaledTime, this);
 
+        SampleMouse();
         for (var k = 0; k < _keyNow.Length; k++)
         {
-            _keyNow[k] = _keyRaw[k] || _keyTapped[k];
+            _keyNow[k] = _keyRaw[k] || _keyTapped[k] || MouseKeyHeld((Key)k, armed: false);
             if (!_keyNow[k]) _keyTaken[k] = false;
         }
         if (GetKeyDown(Key.Escape))
@@ -348,7 +352,6 @@ public sealed class InputLayer
             CursorLocked = false;
             CursorVisible = true;
         }
-        SampleMouse();
         SamplePad();
         SampleBindings(clock.UnscaledDeltaTime);
         for (var i = 0; i < _touchButton.Length; i++) _touchButton[i] = _touchHolds[i] > 0 || _touchPressed[i];
@@ -361,7 +364,7 @@ public sealed class InputLayer
     private void SampleMouse()
     {
         _motion = _pendingMotion;
-        _wheel = _pendingWheel;
+        _wheel = _rawWheel = _pendingWheel;
         _pendingMotion = Vector2.Zero;
         _pendingWheel = 0f;
         for (var b = 0; b < _mouseRaw.Length; b++)
@@ -412,7 +415,7 @@ public sealed class InputLayer
             var binding = _bindings.Axes[i];
             var value = binding.Source switch
             {
-                AxisSource.Keys => (_keyNow[(int)binding.Positive] ? 1f : 0f) - (_keyNow[(int)binding.Negative] ? 1f : 0f),
+                AxisSource.Keys => (BoundKeyHeld(binding.Positive) ? 1f : 0f) - (BoundKeyHeld(binding.Negative) ? 1f : 0f),
                 AxisSource.MouseMotionX => realDeltaTime > 0f ? _motion.X / realDeltaTime * binding.Scale * LookSensitivity : 0f,
                 AxisSource.MouseMotionY => realDeltaTime > 0f ? _motion.Y / realDeltaTime * binding.Scale * LookSensitivity * (InvertLook ? -1f : 1f) : 0f,
                 AxisSource.MouseWheel => _wheel * binding.Scale,
@@ -432,6 +435,7 @@ public sealed class InputLayer
             var binding = _bindings.Buttons[i];
             var held = binding.Mouse is { } mouse ? _mouseArmed[(int)mouse]
                 : binding.Pad != PadButton.None ? _padNow[(int)binding.Pad]
+                : binding.Key >= Key.MouseLeft ? MouseKeyHeld(binding.Key, armed: true)
                 : binding.Key != Key.None && _keyNow[(int)binding.Key];
             if (held) _deviceButton[_buttonOfBinding[i]] = true;
         }
@@ -450,12 +454,27 @@ public sealed class InputLayer
             if (_buttonIndex.TryGetValue(name, out var b) && _latched[b]) _deviceAxis[a] = _latchOn[b] ? 1f : 0f;
     }
 
+    private bool BoundKeyHeld(Key key) => key >= Key.MouseLeft ? MouseKeyHeld(key, armed: true) : _keyNow[(int)key];
+
+    /// <summary>
+    /// A mouse key: a button held or the wheel turned this frame. Armed, only presses begun while the cursor was
+    /// captured count (bindings); raw, any (a key slot waiting for its new key hears a click in the menu).
+    /// </summary>
+    private bool MouseKeyHeld(Key key, bool armed) => key switch
+    {
+        Key.WheelUp => (armed ? _wheel : _rawWheel) > 0f,
+        Key.WheelDown => (armed ? _wheel : _rawWheel) < 0f,
+        >= Key.MouseLeft and <= Key.MouseForward => (armed ? _mouseArmed : _mouseRaw)[key - Key.MouseLeft],
+        _ => false,
+    };
+
     private void NoteInputKind()
     {
         var pointers = Pointers.Pointers;
         for (var i = 0; i < pointers.Count; i++)
             if (pointers[i].Phase == PointerPhase.Down) LastInputWasTouch = pointers[i].Kind == PointerKind.Touch;
-        if (FirstKeyDown() != Key.None || _motion != Vector2.Zero)
+        // A touch screen reports its taps as the mouse too: only keys and mouse motion say "not touch".
+        if (FirstKeyDown(withMouse: false) != Key.None || _motion != Vector2.Zero)
         {
             LastInputWasTouch = false;
             LastInputWasPad = false;

@@ -9,11 +9,10 @@ public class PadTests
     private static readonly InputBindings Pad = new BindingTable(
     [
         new("Jump", "Jump", "Jump", 0, Key.Space, Key.None, PadButton.A),
-        new("Fire", "Fire", "Fire1", 0, Key.None, Key.None, PadButton.RightTrigger),
+        new("Fire", "Fire", "Fire1", 0, Key.None, Key.None, PadButton.RightTrigger, AlsoAxis: true),
         new("Forward", "Forward", "Vertical", 1, Key.W, Key.None, PadButton.DpadUp),
     ],
     [
-        AxisBinding.Mouse("Fire1", AxisSource.MouseButton, 1f),
         AxisBinding.PadStick("Horizontal", PadAxis.LeftX, 1f),
         AxisBinding.PadStick("Vertical", PadAxis.LeftY, -1f),
         AxisBinding.PadLook("Mouse X", PadAxis.RightX, 10f),
