@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Ui;
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.menus;
@@ -8,7 +9,7 @@ namespace Ridgeback.Content.Menus;
 
 /// <summary>
 /// The main menu: the title, a column of the big choices (play, settings, the two stores), a row of the
-/// outside links and quit in the corner.
+/// outside links, quit in the corner and the version under it.
 /// </summary>
 internal static class MainMenuPanel
 {
@@ -48,6 +49,8 @@ internal static class MainMenuPanel
         ui.Label("Link", menu.ShareNote, UiRect.Stretch(16f, 32f, 16f, 6f), MenuLinks.Share, HudStyle.Small, HudStyle.Sand, TextAlignment.Left);
         var quit = ui.Button("Quit", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 54f)),
             "QUIT", menu.QuitBtnClick, face: HudStyle.Glass, size: HudStyle.Body);
+        ui.Label("Version", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 100f), new Vector2(300f, 24f)),
+            GameVersion.Line, HudStyle.Small, HudStyle.Sand, TextAlignment.Right);
         // Back on the main menu asks whether to leave.
         panel.Add(new PanelKeys { DefaultButton = play, CancelButton = quit });
         return panel;

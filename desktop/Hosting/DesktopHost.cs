@@ -36,10 +36,11 @@ public sealed class DesktopHost : IDisposable
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
-    private readonly FileLogSink _fileLog;
+    private readonly FileLogSink? _fileLog;
+    private readonly string _dataFolder;
+    private readonly StoreLock? _storeLock;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
-    private readonly string _dataFolder;
 
     /// <param name="phases">Stamped on the main thread as the start-up goes on, logged after the first frame.</param>
     public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null)
@@ -48,11 +49,23 @@ public sealed class DesktopHost : IDisposable
         _phases = phases;
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
-        var dataFolder = _dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
-        _fileLog = new FileLogSink(dataFolder);
-        log.AddSink(_fileLog);
-        var store = ProgressStore.Open(dataFolder, log);
+        var folders = Platform.Current.Folders(options.DataDir);
+        _dataFolder = folders.Data;
+        _fileLog = LogFile.TryOpen(folders.Log);
+        if (_fileLog is null) log.Warning($"The log cannot be written in {folders.Log}; it goes to the console only.");
+        else log.AddSink(_fileLog);
+        ProgressStore store;
+        try
+        {
+            store = ProgressStore.Open(folders.Data, log);
+        }
+        catch
+        {
+            _fileLog?.Dispose();
+            throw;
+        }
+        _storeLock = StoreLock.TryTake(folders.Data);
+        if (_storeLock is null) log.Warning($"Another game keeps its progress in {folders.Data} too; the one that writes last wins.");
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
@@ -95,6 +108,7 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         _windowOpen = true;
+        RaylibLog.Attach(Runtime.Log);
         Runtime.Device.Clipboard = new RaylibClipboard();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
@@ -153,7 +167,10 @@ public sealed class DesktopHost : IDisposable
         _builtStartupScene = null;
     }
 
-    /// <summary>Runs until the window closes or --frames are done; the process exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes or --frames are done; the process exit code. A write the progress store
+    /// could not make ends the game after its frame, with one line and exit 2, rather than play on unsaved.
+    /// </summary>
     public int Run()
     {
         Start();
@@ -170,6 +187,11 @@ public sealed class DesktopHost : IDisposable
             {
                 Console.Error.WriteLine($"ridgeback: {error}");
                 exitCode = ExitCodes.BlankScreenshot;
+            }
+            if (Runtime.Store.WriteFailure is { } failure)
+            {
+                Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(failure, _dataFolder)}");
+                return ExitCodes.Usage;
             }
             if (last) return exitCode;
         }
@@ -224,7 +246,9 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
-        _fileLog.Dispose();
+        _storeLock?.Dispose();
+        RaylibLog.Detach(Runtime.Log);
+        _fileLog?.Dispose();
     }
 
     private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;

@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
         }
         DataFolder = dataFolder;
         var store = ProgressStore.Open(dataFolder, log);
-        var device = new DeviceServices(log, new Reachability(!online, () => true), new LinkOpener(log, start => OpenedLinks.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.Arguments)));
+        var device = new DeviceServices(log, new Reachability(!online, () => true), new LinkOpener(log, start => OpenedLinks.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName)));
         Runtime = new EngineRuntime(log, store, device);
         Runtime.Random.Reseed(randomSeed);
         Input = InputLayer.Install(Runtime, bindings);

@@ -18,8 +18,6 @@ namespace Ridgeback.Game.player;
 public class WeaponPicker : Behaviour
 {
     public const string BombTag = "Bomb";
-    public const string TooEarlyText = "KILL ENEMIES FIRST THEY ARE ALERT NOW!";
-    public const float AlarmSeconds = 2f;
     public const int BombGrenades = 3;
 
     /// <summary>Guns a pickup grants without making them the gun a level starts with (the launcher, the detonator).</summary>
@@ -95,18 +93,5 @@ public class WeaponPicker : Behaviour
         StartRoutine(inventory.hidecurrentWeapon(held));
     }
 
-    private IEnumerator<Wait> GameplayNotificationHostage()
-    {
-        _NPCRegistry?.HuntPlayer();
-        if (audiobzr is not null)
-        {
-            audiobzr.Clip = buzzerClip;
-            if (!audiobzr.IsPlaying) audiobzr.Play();
-        }
-        var notification = GamePlayNotificationController._instace;
-        notification?.ShowGamePlayNotification();
-        if (notification?._notificationText is { } text) text.Value = TooEarlyText;
-        yield return Wait.Seconds(AlarmSeconds);
-        GamePlayNotificationController._instace?.HideGamePlayNotification();
-    }
+    private IEnumerator<Wait> GameplayNotificationHostage() => EnemiesFirstWarning.Run(_NPCRegistry, audiobzr, buzzerClip);
 }

@@ -146,8 +146,9 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         forward = reference.Transform.Forward;
         right = new Vector3(forward.Z, 0f, -forward.X);
 
-        hor = Input.GetAxis("Horizontal");
-        ver = Input.GetAxis("Vertical");
+        // A dead player takes no input: he lies where he fell while the failed panel comes up.
+        hor = PlayerIsdead ? 0f : Input.GetAxis("Horizontal");
+        ver = PlayerIsdead ? 0f : Input.GetAxis("Vertical");
         localvelocity = Transform.InverseTransformDirection(controller.Velocity);
 
         if (climbladder && !grounded && canclimb) Climb(dt);
@@ -213,7 +214,7 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
 
     private void Walk(bool grounded, float dt, float time)
     {
-        if (inventory is not null) inventory.hideweapons = false;
+        if (inventory is not null) inventory.hideweapons = PlayerIsdead;
         if (rotatescript is not null) rotatescript.Enabled = true;
 
         targetDirection = Normalized(hor * right + ver * forward);
@@ -222,10 +223,10 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         if (grounded)
         {
             airTime = 0f;
-            if (FPSWeaponInputController._instance is { } buttons) crouching = buttons.isCrouched;
+            if (!PlayerIsdead && FPSWeaponInputController._instance is { } buttons) crouching = buttons.isCrouched;
             Crouch(crouching);
 
-            if (Input.GetButton("Jump") && time > nextjump)
+            if (!PlayerIsdead && Input.GetButton("Jump") && time > nextjump)
             {
                 moveDirection.Y = jumpHeight;
                 nextjump = time + jumpinterval;

@@ -78,6 +78,9 @@ public abstract class Firearm : Behaviour
     private Camera? _mainCamera;
 
     public bool IsReloading => isreloading;
+
+    /// <summary>The gun has been raised once: its clip and the inventory's reserve for it are set.</summary>
+    public bool HasBeenRaised => inventory is not null;
     public bool IsRetracted => retract;
     public bool CanFire => canfire;
 

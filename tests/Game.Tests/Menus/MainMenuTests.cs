@@ -24,6 +24,16 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_main_menu_shows_the_version_the_program_was_built_with()
+    {
+        using var menu = MenuHost.Open();
+
+        var version = menu.Scene.Find("Version")!.GetComponent<Text>()!.Value;
+        Assert.Equal(GameVersion.Line, version);
+        Assert.Matches(@"^ridgeback \d+\.\d+\.\d+$", version);
+    }
+
+    [Fact]
     public void Escape_opens_the_exit_dialog_from_the_main_menu_only()
     {
         using var menu = MenuHost.Open();
