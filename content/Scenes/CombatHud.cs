@@ -45,7 +45,7 @@ internal sealed class CombatHud(Scene scene, PlayerRig rig)
         Line("Radar Along", radar, new Vector2(1.5f, RadarSize - 8f));
         Sprite("Radar Player", radar, "arrow.up", 16f, HudStyle.Sand);
         var blips = new Image[BlipCount];
-        for (var i = 0; i < BlipCount; i++) blips[i] = Sprite($"Radar Blip {i + 1}", radar, "round", 11f, UiColor.White, active: false);
+        for (var i = 0; i < BlipCount; i++) blips[i] = Sprite($"Radar Blip {i + 1}", radar, "round", 14f, UiColor.White, active: false);
         Radar = radar.Add(new Radar { Player = rig.Player.Transform, View = rig.MainCamera.Transform, Blips = blips, Radius = RadarSize * 0.5f - 6f });
     }
 

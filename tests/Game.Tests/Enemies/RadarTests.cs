@@ -59,6 +59,14 @@ public class RadarTests : IDisposable
     }
 
     [Fact]
+    public void Enemies_objectives_and_the_helicopter_differ_in_shape_not_only_in_colour()
+    {
+        _host.Step();
+        var sprites = _radar.Blips.Where(b => b.Owner.ActiveSelf).Select(b => b.Sprite).ToList();
+        Assert.Equal(["round", "icon.star", "diamond"], sprites);
+    }
+
+    [Fact]
     public void The_radar_turns_with_the_view()
     {
         _player.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
