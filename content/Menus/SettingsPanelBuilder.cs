@@ -53,7 +53,7 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         BuildPadPage(pad);
 
         (string Name, string Caption, SceneObject Page)[] tabs =
-            [("General", "GAME", general), ("Controls", "DESKTOP", controls), ("Keys", "KEYS", keys), ("Pad", "PAD", pad)];
+            [("General", "GAME", general), ("Controls", "DESKTOP", controls), ("Keys", "KEYS", keys), ("Pad", "PAD · HUD", pad)];
         var faces = new Image[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
         {
@@ -71,7 +71,7 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         return settings;
     }
 
-    /// <summary>The pad's own look speed, invert and dead zone.</summary>
+    /// <summary>The pad's own look speed, invert and dead zone, and the crosshair's colour and size.</summary>
     private void BuildPadPage(SceneObject page)
     {
         var settings = page.Add(new DesktopSettingsPage());
@@ -80,7 +80,9 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         settings.Bind(_rows.Dropdown(page, "Invert Pad Y", "Invert stick Y", ["Off", "On"], SettingRows.At(0, 1)), DesktopSettings.InvertPadY);
         settings.Bind(_rows.Dropdown(page, "Pad Dead Zone", "Stick dead zone", ["0 %", "10 %", "20 %", "30 %", "40 %", "50 %"], SettingRows.At(0, 2)),
             DesktopSettings.PadDeadZone);
-        ui.Label("Pad Note", page, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 3f * (SettingRows.RowHeight + 12f) + 8f), new Vector2(620f, 60f)),
+        settings.Bind(_rows.Dropdown(page, "Crosshair Color", "Crosshair colour", CrosshairStyle.ColorNames, SettingRows.At(0, 3)), DesktopSettings.CrosshairColor);
+        settings.Bind(_rows.Dropdown(page, "Crosshair Size", "Crosshair size", CrosshairStyle.SizeNames, SettingRows.At(0, 4)), DesktopSettings.CrosshairSize);
+        ui.Label("Pad Note", page, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 5f * (SettingRows.RowHeight + 12f) + 4f), new Vector2(620f, 60f)),
             "Left stick moves, right stick looks, the triggers fire and aim. The buttons are set on the Keys page.", HudStyle.Small,
             HudStyle.Sand.WithAlpha(0.7f));
     }

@@ -7,7 +7,7 @@ using Ridgeback.Game.menus;
 namespace Ridgeback.Desktop.UI;
 
 /// <summary>
-/// The frame rate and frame time in the top-left corner, timed by the wall clock from one shown frame to the
+/// The frame rate and frame time in the bottom-left corner (clear of the score and the radar), timed by the wall clock from one shown frame to the
 /// next. Shown while the setting is on (F3 switches it) or under --show-fps.
 /// </summary>
 public sealed class FrameRateOverlay(bool forced) : IDesktopService
@@ -31,8 +31,9 @@ public sealed class FrameRateOverlay(bool forced) : IDesktopService
         if (!forced && DesktopSettings.GetInt(frame.Runtime.Store, DesktopSettings.ShowFrameRate) == 0) return;
         var text = _meter.Text;
         var width = Raylib.MeasureText(text, FontSize);
-        Raylib.DrawRectangle(Margin, Margin, width + 2 * Margin, FontSize + Margin, new Color(0, 0, 0, 160));
-        Raylib.DrawText(text, 2 * Margin, Margin + Margin / 2, FontSize, new Color(240, 240, 220, 255));
+        var top = frame.ScreenHeight - FontSize - 2 * Margin;
+        Raylib.DrawRectangle(Margin, top, width + 2 * Margin, FontSize + Margin, new Color(0, 0, 0, 160));
+        Raylib.DrawText(text, 2 * Margin, top + Margin / 2, FontSize, new Color(240, 240, 220, 255));
     }
 
     public void EndFrame(DesktopFrame frame)

@@ -28,6 +28,9 @@ public static class DesktopSettings
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
     /// <summary>1 shows the frame rate and frame time in a corner.</summary>
     public const string ShowFrameRate = "ShowFrameRate";
+    /// <summary>The crosshair's colour, an entry of the HUD's list (0 its sand), and its size (0 small, 1 medium, 2 large).</summary>
+    public const string CrosshairColor = "CrosshairColor";
+    public const string CrosshairSize = "CrosshairSize";
     public const string PadLookSpeed = "PadLookSpeed";
     public const string InvertPadY = "InvertPadY";
     /// <summary>Tenths of the stick's travel that do nothing.</summary>
@@ -71,6 +74,8 @@ public static class DesktopSettings
         [CrouchMode] = (Toggle, Hold, Toggle),
         [PauseOnFocusLoss] = (1f, 0f, 1f),
         [ShowFrameRate] = (0f, 0f, 1f),
+        [CrosshairColor] = (0f, 0f, 5f),
+        [CrosshairSize] = (1f, 0f, 2f),
         [PadLookSpeed] = (1f, MinPadSpeed, MaxSensitivity),
         [InvertPadY] = (0f, 0f, 1f),
         [PadDeadZone] = (2f, 0f, 5f),
