@@ -1,7 +1,7 @@
 using Ridgeback.Content.Ads;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Game.levelflow;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Content.Scenes;
 
@@ -14,8 +14,7 @@ public static class DirectLevelStart
 {
     public static Scene Open(EngineRuntime runtime, int level, int? difficulty)
     {
-        runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
-        if (difficulty is { } chosen) runtime.Store.SetInt(ProgressKeys.Difficulty, chosen);
+        LevelController.StoreChoice(runtime.Store, level, difficulty);
         var scene = runtime.Scenes.LoadNow(SceneManager.LevelScene);
         AdConfiguration.Build(scene);
         return scene;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
@@ -57,8 +58,15 @@ public class LevelController : Behaviour
 
     public void LevelIndex(int level)
     {
-        Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
+        StoreChoice(Runtime.Store, level);
         Loadlevel();
+    }
+
+    /// <summary>What a level card stores for the level scene to read: the level, and the difficulty when one is given.</summary>
+    public static void StoreChoice(ProgressStore store, int level, int? difficulty = null)
+    {
+        store.SetInt(ProgressKeys.LevelNumber, level);
+        if (difficulty is { } d) store.SetInt(ProgressKeys.Difficulty, d);
     }
 
     public void Loadlevel()

@@ -275,7 +275,7 @@ public sealed class SoldierAI : EnemyAI
     {
         _pauseLeft -= dt;
         // A slow sweep from side to side.
-        Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Sin(_pauseLeft * 0.8f) * Tuning.SearchSweepSpeed * MathF.PI / 180f * dt);
+        Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, EulerMath.ToRadians(MathF.Sin(_pauseLeft * 0.8f) * Tuning.SearchSweepSpeed) * dt);
         if (_pauseLeft > 0f) return;
         IsHunting = false;
         Enter(SoldierState.Return);
@@ -341,7 +341,7 @@ public sealed class SoldierAI : EnemyAI
         var forward = Transform.Forward;
         var current = MathF.Atan2(forward.X, forward.Z);
         var delta = MathF.IEEERemainder(wanted - current, MathF.Tau);
-        var limit = Tuning.TurnSpeed * share * MathF.PI / 180f * dt;
+        var limit = EulerMath.ToRadians(Tuning.TurnSpeed * share) * dt;
         var turn = Math.Clamp(delta, -limit, limit);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, current + turn);
     }
@@ -358,7 +358,7 @@ public sealed class SoldierAI : EnemyAI
         Pose.Aiming = fighting;
         if (Senses.Player is null) return;
         var to = Senses.PlayerChest - Eye;
-        Pose.AimPitch = -MathF.Atan2(to.Y, MathF.Max(0.1f, Flat.Length(to))) * 180f / MathF.PI;
+        Pose.AimPitch = -EulerMath.ToDegrees(MathF.Atan2(to.Y, MathF.Max(0.1f, Flat.Length(to))));
     }
 
     // −1 when the point lies to the soldier's left, 1 to its right.

@@ -20,7 +20,7 @@ internal sealed class AdHost : IDisposable
 
     public AdHost(AdSequence[] sequences, bool socialClient = true, AdNetworkSettings? settings = null, bool online = true,
         Action<AdManager>? configure = null, Action<ProgressStore>? setup = null, Action<FBManager>? configureClient = null,
-        string[]? raised = null)
+        string[]? raised = null, Func<DateTime>? clock = null)
     {
         Settings = settings ?? Quick;
         Host = new HeadlessHost(r =>
@@ -42,7 +42,7 @@ internal sealed class AdHost : IDisposable
                 Connection = systems.Add(new ConnectionavailabiltyModified { NonetworkPanel = panel });
             }));
             r.Scenes.Register(1, new DelegateScene("Other", scene => scene.CreateObject("Systems").Add(new StoreController())));
-        }, online: online, bindings: GameBindings.Table.Defaults);
+        }, online: online, clock: clock, bindings: GameBindings.Table.Defaults);
         setup?.Invoke(Host.Store);
         Server = StandInAdServer.Install(Host.Runtime, Settings);
         Host.LoadScene(0);

@@ -61,6 +61,14 @@ internal sealed class StoreMenu : IDisposable
         return menu;
     }
 
+    /// <summary>The weapon store on its last gun, with the gun's price plus <paramref name="spare"/> coins.</summary>
+    public static StoreMenu OpenWeaponStoreOnLastGun(float spare, Action<ProgressStore>? setup = null)
+    {
+        var menu = OpenWeaponStore(Content.Stores.WeaponShelf.Guns[^1].Price + spare, setup);
+        for (var i = 1; i < menu.Weapons.AllWeapons.Length; i++) menu.Press("Next Weapon");
+        return menu;
+    }
+
     public static StoreMenu OpenSupplyStore(float coins = 0f, Action<ProgressStore>? setup = null)
     {
         var menu = Open(coins, setup);

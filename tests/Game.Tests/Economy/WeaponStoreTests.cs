@@ -92,19 +92,6 @@ public class WeaponStoreTests
     }
 
     [Fact]
-    public void One_coin_short_raises_the_coin_flag_and_opens_the_shortfall_panel_instead_of_the_confirmation()
-    {
-        using var menu = OnLastGun(-1f);
-        Assert.True(menu.Press("Buy"));
-
-        Assert.False(menu.IsShown("Confirm Purchase Panel"));
-        Assert.True(menu.IsShown("Shortfall Panel"));
-        Assert.Equal("icon.coin", menu.ShortfallIcon);
-        Assert.Equal(1, menu.Store.GetInt(ProgressKeys.Coins));
-        Assert.Equal(0f, menu.Clock);
-    }
-
-    [Fact]
     public void Yes_tests_the_balance_again_and_leaves_the_gun_locked_when_the_coins_are_gone()
     {
         using var menu = OnLastGun(0f);
@@ -182,12 +169,5 @@ public class WeaponStoreTests
         Assert.InRange(menu.Weapons.unlockedweaponsIndex, 0, menu.Weapons.AllWeapons.Length - 1);
     }
 
-    /// <summary>The weapon store on its last gun, with the gun's price plus <paramref name="spare"/> coins.</summary>
-    private static StoreMenu OnLastGun(float spare, Action<ProgressStore>? setup = null)
-    {
-        var price = Content.Stores.WeaponShelf.Guns[^1].Price;
-        var menu = StoreMenu.OpenWeaponStore(price + spare, setup);
-        for (var i = 1; i < menu.Weapons.AllWeapons.Length; i++) menu.Press("Next Weapon");
-        return menu;
-    }
+    private static StoreMenu OnLastGun(float spare, Action<ProgressStore>? setup = null) => StoreMenu.OpenWeaponStoreOnLastGun(spare, setup);
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Destruction;
 using Timer = Ridgeback.Game.levelflow.Timer;
-using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -83,7 +83,7 @@ public class MissionRunTests
         Assert.False(helicopter.Owner.ActiveInHierarchy);
 
         // Shown anyway and reached while soldiers live, the helicopter warns and waits.
-        var player = level.Scene.Find("Player")!.Transform;
+        var player = level.Scene.Find(PlayerRig.PlayerName)!.Transform;
         var spawn = player.Position;
         helicopter.Owner.SetActive(true);
         StandAt(level, helicopter.Owner);
