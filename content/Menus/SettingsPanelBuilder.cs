@@ -71,7 +71,7 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         return settings;
     }
 
-    /// <summary>The pad's own look speed, invert and dead zone, and the crosshair's colour and size.</summary>
+    /// <summary>The pad's own look speed, invert and dead zone, the crosshair's colour and size, and the sound captions.</summary>
     private void BuildPadPage(SceneObject page)
     {
         var settings = page.Add(new DesktopSettingsPage());
@@ -82,9 +82,7 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
             DesktopSettings.PadDeadZone);
         settings.Bind(_rows.Dropdown(page, "Crosshair Color", "Crosshair colour", CrosshairStyle.ColorNames, SettingRows.At(0, 3)), DesktopSettings.CrosshairColor);
         settings.Bind(_rows.Dropdown(page, "Crosshair Size", "Crosshair size", CrosshairStyle.SizeNames, SettingRows.At(0, 4)), DesktopSettings.CrosshairSize);
-        ui.Label("Pad Note", page, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 5f * (SettingRows.RowHeight + 12f) + 4f), new Vector2(620f, 60f)),
-            "Left stick moves, right stick looks, the triggers fire and aim. The buttons are set on the Keys page.", HudStyle.Small,
-            HudStyle.Sand.WithAlpha(0.7f));
+        settings.Bind(_rows.Dropdown(page, "Captions", "Sound captions", ["Off", "On"], SettingRows.At(0, 5)), DesktopSettings.Captions);
     }
 
     /// <summary>Shows one page and marks its tab.</summary>

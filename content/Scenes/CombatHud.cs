@@ -33,6 +33,10 @@ internal sealed class CombatHud(Scene scene, PlayerRig rig)
         flash.Add(new Image { Color = FlashColour, RaycastTarget = false });
         BuildRadar(play);
         BuildFeedback(play, flash.GetComponent<Image>()!);
+        // Above the touch controls' row, below the crosshair.
+        var captions = _ui.Label("Captions", play, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(700f, 96f), new Vector2(0.5f, 1f)),
+            "", HudStyle.Body, HudStyle.Sand, TextAlignment.Center, shadow: true);
+        play.Add(new SoundCaptions { Label = captions, View = rig.MainCamera.Transform });
     }
 
     private void BuildRadar(SceneObject play)

@@ -30,6 +30,8 @@ public static class DesktopSettings
     public const string ShowFrameRate = "ShowFrameRate";
     /// <summary>The crosshair's colour, an entry of the HUD's list (0 its sand), and its size (0 small, 1 medium, 2 large).</summary>
     public const string CrosshairColor = "CrosshairColor";
+    /// <summary>1 writes the key sound cues as captions on the play screen.</summary>
+    public const string Captions = "Captions";
     public const string CrosshairSize = "CrosshairSize";
     public const string PadLookSpeed = "PadLookSpeed";
     public const string InvertPadY = "InvertPadY";
@@ -75,6 +77,7 @@ public static class DesktopSettings
         [PauseOnFocusLoss] = (1f, 0f, 1f),
         [ShowFrameRate] = (0f, 0f, 1f),
         [CrosshairColor] = (0f, 0f, 5f),
+        [Captions] = (0f, 0f, 1f),
         [CrosshairSize] = (1f, 0f, 2f),
         [PadLookSpeed] = (1f, MinPadSpeed, MaxSensitivity),
         [InvertPadY] = (0f, 0f, 1f),
