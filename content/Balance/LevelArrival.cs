@@ -11,7 +11,7 @@ public enum LevelArrival
     StarterGunOnly,
 
     /// <summary>
-    /// The guns the pickups of the levels before it gave (on medium and hard, those of the easy tier too), the first
+    /// The guns the task pickups of the levels before it gave (on medium and hard, those of the easy tier too), the first
     /// visit's gift of grenades and, past the easy tier, a few health packs bought with the coins of the levels won.
     /// </summary>
     CarryingEarlierPickups,
@@ -27,7 +27,7 @@ public static class LevelArrivals
         {
             if (layout.Level >= levelNumber && (difficulty == 0 || layout.Level > 10)) continue;
             foreach (var o in layout.Objects)
-                if (o.Weapon is { } weapon) store.SetInt(ProgressKeys.Weapon(weapon), 1);
+                if (o.Weapon is { } weapon && !o.Spare) store.SetInt(ProgressKeys.Weapon(weapon), 1);
         }
         store.SetInt(ProgressKeys.Weapon(0), 1);
         store.SetInt(ProgressKeys.PlayerLevel1Once, 1);

@@ -14,7 +14,7 @@ namespace Ridgeback.Content.Bot;
 
 /// <summary>
 /// Plays a level as a player would, through the input layer only: confirms the briefing, walks the
-/// navigation grid, fights the enemies it can see, heals when hurt, then takes the mission objects the
+/// navigation grid, takes a spare gun lying near, fights the enemies it can see, heals when hurt, then takes the mission objects the
 /// radar shows, nearest first, until the level ends. Its <see cref="Profile"/> says how well it plays.
 /// </summary>
 public sealed class LevelBot : Behaviour, ITraceContributor
@@ -87,7 +87,14 @@ public sealed class LevelBot : Behaviour, ITraceContributor
         }
         if (EnemyCounter._instance is not { } counter || !Scene.IsRunning) return;
         HealIfHurt();
-        var objective = counter.EnemiesLeft == 0 ? _objectives!.Next(_player.Transform.Position, _demolition!.GunFor() >= 0) : null;
+        if (_objectives!.SpareToTake(_player.Transform.Position, _inventory!.HaveWeapons) is { } spare)
+        {
+            _fighter!.Stand();
+            Doing = $"taking the {spare.Name}";
+            _walker!.Towards(spare.Transform.Position, TouchDistance, Clock.Time, Clock.DeltaTime);
+            return;
+        }
+        var objective = counter.EnemiesLeft == 0 ? _objectives!.Next(_player.Transform.Position, _demolition!.GunFor() >= 0, _inventory.HaveWeapons) : null;
         var target = objective is not null && BotObjectives.IsTarget(objective) ? objective : null;
         SwitchTo(target is not null ? _demolition!.GunFor() : _fighter!.BetterGun(Clock.Time));
         if (counter.EnemiesLeft > 0 && _enemies is not null && _fighter!.Choose(_enemies) is { } enemy)

@@ -64,6 +64,9 @@ public sealed record LevelLayout
         /// <summary>For a gun pickup: a spare the level's task needs (a player may not own it), taken at any time and never counted as the task.</summary>
         public bool Spare { get; init; }
 
+        /// <summary>For a spare: the lowest difficulty (0 easy, 1 medium, 2 hard) it stands on; below it the level has none.</summary>
+        public int FromDifficulty { get; init; }
+
         [JsonIgnore] public Vector3 LocalPosition => ToVector(Position);
     }
 

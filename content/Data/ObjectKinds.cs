@@ -8,6 +8,10 @@ public static class ObjectKinds
     public const string RequiredGun = "Required Gun";
     public const string RocketLauncher = "Rocket Launcher";
     public const string RemoteBomb = "Remote Bomb";
+
+    /// <summary>A spare gun in an arms case by the spawn (marked "spare"): taken any time, never the task.</summary>
+    public const string ArmsCrate = "Arms Crate";
+
     public const string Documents = "Documents";
     public const string Prisoner = "Prisoner";
     public const string Helicopter = "Helicopter";
@@ -19,10 +23,10 @@ public static class ObjectKinds
 
     public static IReadOnlySet<string> All { get; } = new HashSet<string>
     {
-        NewGun, UpgradedGun, RequiredGun, RocketLauncher, RemoteBomb, Documents, Prisoner, Helicopter, ArmyTruck, ArmyTank,
+        NewGun, UpgradedGun, RequiredGun, RocketLauncher, RemoteBomb, ArmsCrate, Documents, Prisoner, Helicopter, ArmyTruck, ArmyTank,
         AmmunitionRoom, FlickeringLamp, Buoy,
     };
 
     /// <summary>Kinds that grant a gun and so name its number ("weapon").</summary>
-    public static IReadOnlySet<string> Granting { get; } = new HashSet<string> { NewGun, UpgradedGun, RequiredGun, RocketLauncher, RemoteBomb };
+    public static IReadOnlySet<string> Granting { get; } = new HashSet<string> { NewGun, UpgradedGun, RequiredGun, RocketLauncher, RemoteBomb, ArmsCrate };
 }

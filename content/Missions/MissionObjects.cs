@@ -36,9 +36,11 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
         var (at, yaw, m) = (p.LocalPosition, p.Yaw, materials);
         switch (p.Kind)
         {
-            case ObjectKinds.NewGun or ObjectKinds.UpgradedGun or ObjectKinds.RequiredGun or ObjectKinds.RocketLauncher:
+            case ObjectKinds.NewGun or ObjectKinds.UpgradedGun or ObjectKinds.RequiredGun or ObjectKinds.RocketLauncher or ObjectKinds.ArmsCrate:
                 var gun = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
-                gun.GetComponent<WeaponPicker>()!.IsSpare = p.Spare;
+                var picker = gun.GetComponent<WeaponPicker>()!;
+                picker.IsSpare = p.Spare;
+                picker.FromDifficulty = p.FromDifficulty;
                 return gun;
             case ObjectKinds.RemoteBomb:
                 var bomb = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);

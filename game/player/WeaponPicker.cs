@@ -35,6 +35,9 @@ public class WeaponPicker : Behaviour
     /// <summary>A spare of a gun the level's task needs: taken whenever walked into, never counted as the task.</summary>
     public bool IsSpare;
 
+    /// <summary>The lowest difficulty this pickup stands on; below it the pickup is put away as the level starts.</summary>
+    public int FromDifficulty;
+
     /// <summary>The gun lying there, put away once taken; the pickup object itself stays.</summary>
     public SceneObject? PickedModel;
 
@@ -43,6 +46,7 @@ public class WeaponPicker : Behaviour
         _weaponselector = FindObjectOfType<weaponselector>();
         _NPCRegistry = FindObjectOfType<EnemyRegistry>();
         audiobzr = Owner.GetComponent<AudioSource>();
+        if (Runtime.Store.GetInt(ProgressKeys.Difficulty) < FromDifficulty) Owner.SetActive(false);
     }
 
     protected override void OnContactEnter(Collider weapon)

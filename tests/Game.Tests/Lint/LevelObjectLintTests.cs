@@ -21,4 +21,18 @@ public class LevelObjectLintTests
             else Assert.Null(placed.Weapon);
         }
     }
+
+    [Fact]
+    public void Arms_crates_are_spares_of_guns_another_levels_task_grants_and_the_easy_tier_has_none()
+    {
+        var layouts = LevelLayout.LoadAll();
+        var taskGuns = layouts.SelectMany(l => l.Objects).Where(o => !o.Spare && o.Weapon is not null).Select(o => o.Weapon!.Value).ToHashSet();
+        foreach (var layout in layouts)
+        foreach (var crate in layout.Objects.Where(o => o.Kind == ObjectKinds.ArmsCrate))
+        {
+            Assert.True(crate.Spare && !crate.Task, $"level {layout.Level}: an arms crate is a spare");
+            Assert.Contains(crate.Weapon!.Value, taskGuns);
+            Assert.True(crate.FromDifficulty >= 1, $"level {layout.Level}: easy keeps its guns to the levels that give them");
+        }
+    }
 }
