@@ -133,8 +133,12 @@ void main()
 #ifdef UNSHADOWED
     float lit = 1.0;
 #else
-    // One filtered compare blends a 2×2 texel footprint; outside the box the sun is not blocked.
-    float lit = mix(1.0, texture(shadowMap, fragLight), fragTerms.z * shadowStrength);
+    // Four filtered compares half a texel apart weigh 3×3 texels as a tent: a single one ramps over one texel, and
+    // a shadow's edge then steps texel by texel, in bands across the ground. Outside the box the sun is not blocked.
+    vec2 o = 0.5 / vec2(textureSize(shadowMap, 0));
+    float sun = texture(shadowMap, fragLight + vec3(-o.x, -o.y, 0.0)) + texture(shadowMap, fragLight + vec3(o.x, -o.y, 0.0))
+              + texture(shadowMap, fragLight + vec3(-o.x, o.y, 0.0)) + texture(shadowMap, fragLight + vec3(o.x, o.y, 0.0));
+    float lit = mix(1.0, sun * 0.25, fragTerms.z * shadowStrength);
 #endif
     vec3 color = albedo * (fragAmbient + sunColor * (fragTerms.w * lit)) + sunColor * (fragTerms.y * lit);
     finalColor = vec4(mix(color, fogColor, fragTerms.x), 1.0);
