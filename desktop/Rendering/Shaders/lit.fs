@@ -133,12 +133,13 @@ void main()
 #ifdef UNSHADOWED
     float lit = 1.0;
 #else
-    // Four filtered compares half a texel apart weigh 3×3 texels as a tent: a single one ramps over one texel, and
-    // a shadow's edge then steps texel by texel, in bands across the ground. Outside the box the sun is not blocked.
+    // Two filtered compares half a texel apart on a diagonal that flips from pixel to pixel: neighbours together weigh
+    // 3×3 texels as a tent. A single compare ramps over one texel, and a shadow's edge then steps texel by texel, in
+    // bands across the ground. Outside the box the sun is not blocked.
     vec2 o = 0.5 / vec2(textureSize(shadowMap, 0));
-    float sun = texture(shadowMap, fragLight + vec3(-o.x, -o.y, 0.0)) + texture(shadowMap, fragLight + vec3(o.x, -o.y, 0.0))
-              + texture(shadowMap, fragLight + vec3(-o.x, o.y, 0.0)) + texture(shadowMap, fragLight + vec3(o.x, o.y, 0.0));
-    float lit = mix(1.0, sun * 0.25, fragTerms.z * shadowStrength);
+    o.x *= mod(floor(gl_FragCoord.x) + floor(gl_FragCoord.y), 2.0) * 2.0 - 1.0;
+    float sun = texture(shadowMap, fragLight + vec3(-o, 0.0)) + texture(shadowMap, fragLight + vec3(o, 0.0));
+    float lit = mix(1.0, sun * 0.5, fragTerms.z * shadowStrength);
 #endif
     vec3 color = albedo * (fragAmbient + sunColor * (fragTerms.w * lit)) + sunColor * (fragTerms.y * lit);
     finalColor = vec4(mix(color, fogColor, fragTerms.x), 1.0);
