@@ -48,6 +48,26 @@ public class LevelGunsTests
     }
 
     [Theory]
+    [InlineData(0, false)] // easy: the levels hand their guns out in turn, no crate
+    [InlineData(1, true)]  // medium: the crate by the spawn, taken at once
+    [InlineData(2, true)]  // hard
+    public void An_arms_crate_stands_from_medium_on_and_arms_a_starter_gun_player_without_an_alarm(int difficulty, bool stands)
+    {
+        using var level = LevelHost.Start(5, difficulty);
+        level.Begin();
+        var pickers = new List<WeaponPicker>();
+        level.Scene.FindObjectsOfType(pickers, includeInactive: true);
+        var crate = pickers.Single(p => p.IsSpare && p.Owner.Name == Ridgeback.Content.Data.ObjectKinds.ArmsCrate);
+        Assert.Equal(stands, crate.Owner.ActiveInHierarchy);
+        if (!stands) return;
+        level.Scene.FindObjectOfType<playercontroller>()!.Transform.Position = crate.Transform.Position;
+        level.Seconds(0.5f);
+        Assert.Equal(1, level.Store.GetInt(ProgressKeys.Weapon(crate.pickweaponindex)));
+        Assert.Equal(crate.pickweaponindex, level.Scene.FindObjectOfType<weaponselector>()!.currentWeapon);
+        Assert.All(level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies, e => Assert.False(e.IsHunting));
+    }
+
+    [Theory]
     [InlineData(true)]  // the gun shot dry, clip and reserve: the knife is all that is left
     [InlineData(false)] // rounds left
     public void The_knife_strikes_whether_or_not_the_gun_has_rounds_left(bool emptied)
