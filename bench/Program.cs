@@ -11,11 +11,12 @@ public static class Program
     /// <summary>
     /// "frames [N] [level L]" times whole desktop frames, "levels [N]" tables every level's frames, "loads [R]" times
     /// start-up and R trips to a level and back (these need a display: run under xvfb-run); "soak [N]" plays N
-    /// random frames headless; anything else goes to BenchmarkDotNet.
+    /// random frames headless, "soak window [MINUTES]" the same session in a window; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "frames") return WholeFrameBenchmark.Run(args.Skip(1).ToArray());
+        if (args.Length > 1 && args[0] == "soak" && args[1] == "window") return WindowedSoakCommand.Run(args.Skip(2).ToArray());
         if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "levels") return LevelTableBenchmark.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "loads") return LoadTimesBenchmark.Run(args.Skip(1).ToArray());
