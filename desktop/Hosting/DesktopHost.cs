@@ -174,7 +174,7 @@ public sealed class DesktopHost : IDisposable
     public bool RunFrame(float dt, string? screenshotPath, out string? error)
     {
         error = null;
-        var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), dt);
+        var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
         // Automated runs play on whatever window has the focus.
         if (Options.Frames is null && Options.ScriptPath is null) Runtime.Device.WindowFocused = Raylib.IsWindowFocused();
@@ -222,11 +222,11 @@ public sealed class DesktopHost : IDisposable
         _fileLog.Dispose();
     }
 
-    /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>
-    private DesktopFrame FrameFor(int width, int height, float dt)
+    /// <summary>The frame record is kept while the window size stays the same: a frame allocates nothing.</summary>
+    private DesktopFrame FrameFor(int width, int height)
     {
-        if (_frame is null || _frame.ScreenWidth != width || _frame.ScreenHeight != height || _frame.RealDeltaTime != dt)
-            _frame = new DesktopFrame(Runtime, width, height, dt);
+        if (_frame is null || _frame.ScreenWidth != width || _frame.ScreenHeight != height)
+            _frame = new DesktopFrame(Runtime, width, height);
         return _frame;
     }
 }
