@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Ridgeback.Content.Soak;
+using Ridgeback.Soak;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
 using Ridgeback.Engine.Hosting;

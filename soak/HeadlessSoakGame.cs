@@ -1,7 +1,8 @@
+using Ridgeback.Content;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>The soak's game on the headless host, a fixed 1/60 s a frame.</summary>
 public sealed class HeadlessSoakGame(string dataFolder, int randomSeed) : ISoakGame

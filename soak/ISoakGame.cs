@@ -1,7 +1,7 @@
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>The game a soak plays: headless, or in a window; the run sees only its runtime and input layer.</summary>
 public interface ISoakGame : IDisposable
