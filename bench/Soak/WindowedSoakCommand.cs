@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ridgeback.Desktop.Hosting;
 using Ridgeback.Soak;
 
 namespace Ridgeback.Bench.Soak;
 
 /// <summary>
-/// "soak window [MINUTES] [seed N]": the seeded random session in a real window for MINUTES of wall time, with a
-/// row a minute of where the process's memory stands. Exit code 1 when it found a fault, when the resident set at
+/// "soak window [MINUTES] [seed N] [uncompacted]": the seeded random session in a real window for MINUTES of wall
+/// time, with a row a minute of where the process's memory stands; "uncompacted" leaves the heaps as they are at
+/// scene changes, to see what compacting them gains. Exit code 1 when it found a fault, when the resident set at
 /// the end is more than a tenth off its figure after five minutes, or when the large-object heap's free space
 /// passed its bound.
 /// </summary>
@@ -23,12 +25,19 @@ public static class WindowedSoakCommand
         var minutes = args.Length > 0 && double.TryParse(args[0], CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 30;
         var at = Array.IndexOf(args, "seed");
         var seed = at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], CultureInfo.InvariantCulture, out var s) ? s : 1;
+        var compact = !args.Contains("uncompacted");
         var length = TimeSpan.FromMinutes(minutes);
         WindowedSoakGame? game = null;
-        using var run = new SoakRun(new SoakSettings { Frames = int.MaxValue, Seed = seed }, (folder, random) => game = new WindowedSoakGame(folder, random));
+        var compactions = new List<SceneChangeCompaction>();
+        var run = new SoakRun(new SoakSettings { Frames = int.MaxValue, Seed = seed }, (folder, random) =>
+        {
+            game = new WindowedSoakGame(folder, random, compact);
+            compactions.Add(game.Host.Compaction);
+            return game;
+        });
         var watch = Stopwatch.StartNew();
         var samples = new List<MemorySample>();
-        Console.WriteLine($"windowed soak: seed {seed}, {minutes:F0} minutes");
+        Console.WriteLine($"windowed soak: seed {seed}, {minutes:F0} minutes{(compact ? "" : ", heaps not compacted at scene changes")}");
         Console.WriteLine(MemoryTable.Header);
         var next = TimeSpan.Zero;
         while (watch.Elapsed < length)
@@ -44,6 +53,8 @@ public static class WindowedSoakCommand
         Console.WriteLine(MemoryTable.Row(last, samples[^1]));
         samples.Add(last);
 
+        run.Dispose();
+        WindowedSoakGame.CloseWindow();
         var report = run.Report;
         Console.WriteLine();
         Console.Write(report.Describe());
@@ -52,6 +63,9 @@ public static class WindowedSoakCommand
         var worstFragmentation = samples.Max(x => x.LargeObjectFragmentation);
         Console.WriteLine($"resident: {settled.Resident / Mb:F0} MB after {settled.At.TotalMinutes:F0} min, {last.Resident / Mb:F0} MB at the end ({drift:+0.0%;-0.0%}), {samples.Max(x => x.Resident) / Mb:F0} MB at most");
         Console.WriteLine($"large-object heap: {worstFragmentation / Mb:F1} MB free at most, {last.LargeObjects / Mb:F1} MB at the end");
+        var compacted = compactions.Sum(c => c.Count);
+        if (compacted > 0)
+            Console.WriteLine($"heap compacted at {compacted} scene changes: {compactions.Sum(c => c.TotalPause.TotalMilliseconds) / compacted:F1} ms on average, {compactions.Max(c => c.LongestPause.TotalMilliseconds):F1} ms at most");
         Console.WriteLine($"{report.Frames} frames in {watch.Elapsed.TotalMinutes:F1} min ({watch.Elapsed.TotalMilliseconds / report.Frames:F1} ms a frame)");
         var faults = report.UnhandledCount + report.StuckCount + report.Errors.Total;
         return faults == 0 && Math.Abs(drift) <= ResidentDrift && worstFragmentation < LargeObjectFragmentationBound ? 0 : 1;

@@ -41,7 +41,9 @@ public sealed class DesktopHost : IDisposable
     private Scene? _builtStartupScene;
 
     /// <param name="phases">Stamped on the main thread as the start-up goes on, logged after the first frame.</param>
-    public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null)
+    /// <param name="launchLink">Starts the process that opens a link; the system's opener when not given.</param>
+    public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null,
+        Action<ProcessStartInfo>? launchLink = null)
     {
         Options = options;
         _phases = phases;
@@ -52,17 +54,19 @@ public sealed class DesktopHost : IDisposable
         _fileLog = new FileLogSink(dataFolder);
         log.AddSink(_fileLog);
         var store = ProgressStore.Open(dataFolder, log);
-        var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
+        var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log, launchLink));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
         var ads = new AdNetworkSettings { FillRate = options.AdFill, ShowTestPanel = options.AdTest };
         StandInAdServer.Install(Runtime, options.AdDelay is { } delay ? ads with { LoadSeconds = delay } : ads);
+        Compaction = new SceneChangeCompaction(Runtime);
         (registerScenes ?? GameScenes.Register)(Runtime);
     }
 
     public DesktopOptions Options { get; }
     public EngineRuntime Runtime { get; }
     public InputLayer Input { get; }
+    public SceneChangeCompaction Compaction { get; }
 
     /// <summary>UI, input and audio back ends; each takes part in every frame and is disposed at exit.</summary>
     public List<IDesktopService> Services { get; } = new();
@@ -73,6 +77,12 @@ public sealed class DesktopHost : IDisposable
     public TraceRecorder? Trace => _trace;
 
     public long FramesRun { get; private set; }
+
+    /// <summary>
+    /// Dispose leaves the window and its GL context open for another host to draw in: closing a window and
+    /// opening another in the same process is not something the software GL survives.
+    /// </summary>
+    public bool LeaveWindowOpen { get; set; }
 
     /// <summary>Where the last frame's time went on this thread.</summary>
     public FramePhases LastPhases { get; private set; }
@@ -216,7 +226,7 @@ public sealed class DesktopHost : IDisposable
         Input.Recorder = null;
         _renderer?.Dispose();
         _renderer = null;
-        if (_windowOpen) Raylib.CloseWindow();
+        if (_windowOpen && !LeaveWindowOpen) Raylib.CloseWindow();
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
