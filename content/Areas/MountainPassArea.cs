@@ -8,10 +8,9 @@ namespace Ridgeback.Content.Areas;
 
 /// <summary>
 /// Level 14's place: a dirt road climbing north through a rocky pass. From the landing ground at the
-/// spawn (the helicopter waits on the pad at (12, 0, −58)) the track narrows between cliffs to a
-/// sandbagged checkpoint and a burnt-out truck at the bend, then opens onto the saddle where the
-/// enemy camps: tents, a watchtower, stacked stores and a stone hut. The special rifle lies in front
-/// of the stone hut at (20, 0, 56); the pass closes again to the north.
+/// spawn the track narrows between cliffs to a sandbagged checkpoint and a burnt-out truck at the bend,
+/// then opens onto the saddle where the enemy camps: tents, a watchtower, stacked stores and a stone
+/// hut; the pass closes again to the north. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class MountainPassArea
 {

@@ -2,13 +2,13 @@ using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.levelflow;
 
 /// <summary>The extraction helicopter: the player reaching it starts its rotors and engine and counts one task, once.</summary>
 public class Helicopter : Behaviour
 {
-    public const string PlayerTag = "Player";
 
     private AudioSource? Heli;
     public SceneObject? LargePropelar;
@@ -20,7 +20,7 @@ public class Helicopter : Behaviour
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(PlayerTag) || playonce) return;
+        if (!other.Owner.CompareTag(Tags.Player) || playonce) return;
         playonce = true;
         StartHeli();
     }

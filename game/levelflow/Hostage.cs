@@ -7,6 +7,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.levelflow;
 
@@ -17,7 +18,6 @@ namespace Ridgeback.Game.levelflow;
 /// </summary>
 public class Hostage : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const string AnimStateParameter = "AnimState";
     public const int Standing = 1;
     public const int Walking = 2;
@@ -38,7 +38,7 @@ public class Hostage : Behaviour
     protected override void OnStart()
     {
         HostageAnim = Owner.GetComponent<Animator>();
-        _Player = Scene.FindWithTag(PlayerTag);
+        _Player = Scene.FindWithTag(Tags.Player);
         _NPCRegistry = FindObjectOfType<EnemyRegistry>();
         audiobzr = Owner.GetComponent<AudioSource>();
         _NavMeshAgent = Owner.GetComponent<NavAgent>();
@@ -46,7 +46,7 @@ public class Hostage : Behaviour
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(PlayerTag) || EnemyCounter._instance is not { } counter) return;
+        if (!other.Owner.CompareTag(Tags.Player) || EnemyCounter._instance is not { } counter) return;
         if (counter.EnemiesLeft == 0 && !playerReached)
         {
             PointingArrow?.SetActive(false);

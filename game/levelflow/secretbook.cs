@@ -4,6 +4,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.levelflow;
 
@@ -13,7 +14,6 @@ namespace Ridgeback.Game.levelflow;
 /// </summary>
 public class secretbook : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const float RemoveDelay = 1f;
 
     public EnemyRegistry? _NPCRegistry;
@@ -30,7 +30,7 @@ public class secretbook : Behaviour
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(PlayerTag) || EnemyCounter._instance is not { } counter) return;
+        if (!other.Owner.CompareTag(Tags.Player) || EnemyCounter._instance is not { } counter) return;
         if (counter.EnemiesLeft != 0)
         {
             StartRoutine(GameplayNotificationHostage());

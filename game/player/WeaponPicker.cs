@@ -6,6 +6,7 @@ using Ridgeback.Game.levelflow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.player;
 
@@ -16,7 +17,6 @@ namespace Ridgeback.Game.player;
 /// </summary>
 public class WeaponPicker : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const string BombTag = "Bomb";
     public const string TooEarlyText = "KILL ENEMIES FIRST THEY ARE ALERT NOW!";
     public const float AlarmSeconds = 2f;
@@ -46,7 +46,7 @@ public class WeaponPicker : Behaviour
 
     protected override void OnContactEnter(Collider weapon)
     {
-        if (!weapon.Owner.CompareTag(PlayerTag)) return;
+        if (!weapon.Owner.CompareTag(Tags.Player)) return;
         if ((EnemyCounter._instance?.EnemiesLeft ?? 0) == 0) Take();
         else StartRoutine(GameplayNotificationHostage());
     }

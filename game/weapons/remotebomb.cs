@@ -3,6 +3,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Kit.Weapons;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.weapons;
 
@@ -13,7 +14,6 @@ namespace Ridgeback.Game.weapons;
 public class remotebomb : Behaviour, IRemoteCharge
 {
     public const float WarningRadius = 7f;
-    public const string PlayerTag = "Player";
     public const string InRangeText = "Run away you are in range of Bomb";
 
     public float waitdetonate = 0.8f;
@@ -58,11 +58,11 @@ public class remotebomb : Behaviour, IRemoteCharge
     protected override void OnContactEnter(Collider other)
     {
         Log.Log("other name ==" + other.Owner.Name);
-        if (other.Owner.CompareTag(PlayerTag)) RuntimeNotification.share?.ShowRunTimeNotification(InRangeText);
+        if (other.Owner.CompareTag(Tags.Player)) RuntimeNotification.share?.ShowRunTimeNotification(InRangeText);
     }
 
     protected override void OnContactExit(Collider other)
     {
-        if (other.Owner.CompareTag(PlayerTag)) RuntimeNotification.share?.HideRunTimeNotification();
+        if (other.Owner.CompareTag(Tags.Player)) RuntimeNotification.share?.HideRunTimeNotification();
     }
 }

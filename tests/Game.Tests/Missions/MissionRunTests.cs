@@ -5,6 +5,7 @@ using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Destruction;
 using Timer = Ridgeback.Game.levelflow.Timer;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -32,7 +33,7 @@ public class MissionRunTests
         Assert.True(helicopter.Owner.ActiveInHierarchy, "the helicopter shows after the rescue");
 
         // He follows the player off towards the landing pad.
-        var player = level.Scene.Find("Player")!.Transform;
+        var player = level.Scene.Find(PlayerRig.PlayerName)!.Transform;
         player.Position += new Vector3(-8f, 0f, -12f);
         level.Seconds(6f);
         Assert.InRange(Vector3.Distance(prisoner.Transform.Position, player.Position), 1f, 3.5f);
@@ -76,7 +77,7 @@ public class MissionRunTests
     /// <summary>Puts the player on the object's spot, then a step back, as walking in and out would.</summary>
     private static void StandAt(LevelHost level, SceneObject target)
     {
-        var player = level.Scene.Find("Player")!.Transform;
+        var player = level.Scene.Find(PlayerRig.PlayerName)!.Transform;
         player.Position = target.Transform.Position with { Y = target.Transform.Position.Y + 0.05f };
         level.Step(2);
         player.Position = target.Transform.Position + new Vector3(2.5f, 0.05f, 0f);
