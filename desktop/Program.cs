@@ -8,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         var phases = new StartupPhases();
         var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);
         if (dataDirError != null)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ridgeback.Desktop.Hosting;
 using Ridgeback.Desktop.Rendering;
 
 namespace Ridgeback.Bench.Soak;

@@ -7,8 +7,8 @@ namespace Ridgeback.Bench.Soak;
 
 /// <summary>
 /// "soak window [MINUTES] [seed N] [uncompacted]": the seeded random session in a real window for MINUTES of wall
-/// time, with a row a minute of where the process's memory stands; "uncompacted" leaves the heaps as they are at
-/// scene changes, to see what compacting them gains. Exit code 1 when it found a fault, when the resident set at
+/// time, with a row a minute of where the process's memory stands; "uncompacted" leaves the heaps to the runtime
+/// and the C library (not set up, not compacted at scene changes), to see what that gains. Exit code 1 when it found a fault, when the resident set at
 /// the end is more than a tenth off its figure after five minutes, or when the large-object heap's free space
 /// passed its bound.
 /// </summary>
@@ -27,6 +27,8 @@ public static class WindowedSoakCommand
         var seed = at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], CultureInfo.InvariantCulture, out var s) ? s : 1;
         var compact = !args.Contains("uncompacted");
         var length = TimeSpan.FromMinutes(minutes);
+        // As the game's start does.
+        if (compact) NativeHeap.Configure();
         WindowedSoakGame? game = null;
         var compactions = new List<SceneChangeCompaction>();
         var run = new SoakRun(new SoakSettings { Frames = int.MaxValue, Seed = seed }, (folder, random) =>
@@ -50,7 +52,7 @@ public static class WindowedSoakCommand
             next += RowEvery;
         }
         var last = MemorySample.Take(watch.Elapsed, game?.Runtime.CurrentScene?.Name ?? "none");
-        Console.WriteLine(MemoryTable.Row(last, samples[^1]));
+        if (last.At - samples[^1].At > RowEvery / 4) Console.WriteLine(MemoryTable.Row(last, samples[^1]));
         samples.Add(last);
 
         run.Dispose();

@@ -35,7 +35,7 @@ public sealed class SceneChangeCompaction
         var start = Stopwatch.GetTimestamp();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        NativeHeapTrim.Run();
+        NativeHeap.Trim();
         var pause = Stopwatch.GetElapsedTime(start);
         Count++;
         TotalPause += pause;
