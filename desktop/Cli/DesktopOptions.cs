@@ -57,12 +57,14 @@ public sealed record DesktopOptions
     /// <summary>The settings offer the ad test panel.</summary>
     public bool AdTest { get; init; }
 
-    public static string Usage => """
+    public static string Usage => $"""
         Usage: ridgeback [options]
+               {ProgressCommand.Synopsis}
+                 reads and changes the saved progress without a window
 
           --fullscreen            fill the screen
           --size WxH              window size (default 1280x720)
-          --data-dir DIR          keep progress and settings in DIR
+          --data-dir DIR          keep progress, settings and the log in DIR
           --offline               behave as if there were no internet
           --level N               start level N (1-15) directly
           --difficulty D          easy, medium or hard (or 0, 1, 2)

@@ -126,7 +126,7 @@ public sealed class DesktopOptionsTests : IDisposable
     }
 
     [Fact]
-    public void Help_prints_the_options_and_exits_cleanly()
+    public void Help_prints_the_options_and_the_progress_command_and_exits_cleanly()
     {
         var output = new StringWriter();
         var original = Console.Out;
@@ -140,5 +140,6 @@ public sealed class DesktopOptionsTests : IDisposable
             Console.SetOut(original);
         }
         Assert.Contains("--screenshot", output.ToString());
+        Assert.Contains(ProgressCommand.Synopsis, output.ToString());
     }
 }
