@@ -21,6 +21,10 @@ public static class DataFolderCheck
         {
             Directory.CreateDirectory(folder);
         }
+        catch (UnauthorizedAccessException) when (NearestFolderAbove(folder) is { } above)
+        {
+            return $"the data folder {folder} cannot be made: {above} is read-only";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"the data folder {folder} cannot be made: {Reason(e)}";
@@ -88,6 +92,14 @@ public static class DataFolderCheck
         }
         var store = StorePath(folder);
         return Directory.Exists(store) ? $"{store} is a folder, not a file" : null;
+    }
+
+    /// <summary>The closest folder above <paramref name="folder"/> that exists: the one it would be made in.</summary>
+    private static string? NearestFolderAbove(string folder)
+    {
+        for (var above = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+            if (Directory.Exists(above)) return above;
+        return null;
     }
 
     private static bool IsDiskFull(Exception e) =>
