@@ -121,8 +121,9 @@ public sealed record DesktopOptions
                 name = name[..eq];
             }
 
-            // The profile is optional: "--autoplay", "--autoplay average" or "--autoplay=average".
-            if (name == "--autoplay" && value is null && i + 1 < args.Count && BotProfile.Named(args[i + 1]) is not null) value = args[++i];
+            // The profile is optional: "--autoplay", "--autoplay average" or "--autoplay=average". The next word, when
+            // it is no option, is the profile: the program takes no other words, and a misspelt one is told as such.
+            if (name == "--autoplay" && value is null && i + 1 < args.Count && !args[i + 1].StartsWith('-')) value = args[++i];
             if (name == "--autoplay" && value is not null && BotProfile.Named(value) is null)
                 return $"--autoplay wants {string.Join(", ", BotProfile.All.Select(p => p.Name))}, not \"{value}\"";
             // Every option counts once, as "--data-dir" does: "--level 3 --level 4" has no one meaning.
