@@ -8,12 +8,15 @@ using Ridgeback.Engine.Input;
 namespace Ridgeback.Bench.Soak;
 
 /// <summary>
-/// The soak's game in a real window through the desktop host: drawn, heard and capped at the game's frame
+/// The soak's game in a real window through the desktop host: drawn, heard and capped at a 60 Hz display's
 /// rate as a player sees it, each frame a fixed 1/60 s of play so a seed plays the session the headless run does.
 /// The window outlives the game's restarts; <see cref="CloseWindow"/> closes it at the end.
 /// </summary>
 public sealed class WindowedSoakGame : ISoakGame
 {
+    // A 60 Hz display's vsync, which Xvfb does not have.
+    private const int FramesASecond = 60;
+
     private readonly DesktopHost _host;
 
     /// <param name="compact">Whether the host compacts its heaps at each scene change, as the game does.</param>
@@ -28,7 +31,7 @@ public sealed class WindowedSoakGame : ISoakGame
         _host.Runtime.Random.Reseed(randomSeed);
         _host.Compaction.Enabled = compact;
         _host.Open();
-        Raylib.SetTargetFPS(DesktopHost.FrameCap);
+        Raylib.SetTargetFPS(FramesASecond);
     }
 
     public EngineRuntime Runtime => _host.Runtime;

@@ -39,7 +39,7 @@ internal static class MountainPassArea
         {
             var d = Road[i + 1] - Road[i];
             var mid = (Road[i] + Road[i + 1]) * 0.5f;
-            track[i] = (new Vector3(mid.X, 0f, mid.Y), new Vector2(6f, d.Length() + 3f), MathF.Atan2(d.X, d.Y) * 180f / MathF.PI);
+            track[i] = (new Vector3(mid.X, 0f, mid.Y), new Vector2(6f, d.Length() + 3f), EulerMath.ToDegrees(MathF.Atan2(d.X, d.Y)));
         }
         a.Flat("Track", m.Ground, 0.02f, track);
         a.Flat("Camp Ground", m.Ground, 0.015f, (new Vector3(6f, 0f, 58f), new Vector2(40f, 30f), 0f));

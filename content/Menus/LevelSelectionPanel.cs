@@ -32,7 +32,7 @@ public static class LevelSelectionPanel
         var content = ui.Group("Content", view, UiRect.Stretch());
         var level = panel.Add(new LevelController
         {
-            CurrentPanel = panel, Prevpanel = mainMenu, MaxLevel = Levels, _HorizontalScrollSnap = snap,
+            CurrentPanel = panel, Prevpanel = mainMenu, MaxLevel = Levels, _HorizontalScrollSnap = snap, LevelsPerPage = LevelsPerPage,
             LevelButtons = new SceneObject?[Levels], LockImages = new SceneObject?[Levels], AllSelectors = new SceneObject?[Levels],
         });
         for (var page = 0; page < Levels / LevelsPerPage; page++)
@@ -44,14 +44,19 @@ public static class LevelSelectionPanel
 
         var previous = ui.Button("Previous Page", panel, Arrow(-1), "", snap.PreviousScreen, face: HudStyle.Glass);
         var next = ui.Button("Next Page", panel, Arrow(1), "", snap.NextScreen, face: HudStyle.Glass);
-        Icon(ui, previous, "arrow.left");
-        Icon(ui, next, "arrow.right");
+        var previousIcon = Icon(ui, previous, "arrow.left");
+        var nextIcon = Icon(ui, next, "arrow.right");
         var pageLabel = ui.Label("Page Label", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 214f), new Vector2(200f, 32f)), "",
             HudStyle.Body, HudStyle.Sand, bold: true, shadow: true);
-        panel.Add(new PageIndicator { Pages = snap, Label = pageLabel, Previous = previous, Next = next });
+        panel.Add(new PageIndicator
+        {
+            Pages = snap, Label = pageLabel, Previous = previous, Next = next, PreviousIcon = previousIcon, NextIcon = nextIcon,
+        });
         // Back sits above the strip where banners show.
-        ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
+        var back = ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
+        var keys = panel.Add(new PanelKeys { CancelButton = back });
+        panel.Add(new LevelSelectionFocus { Keys = keys, Cards = level.LevelButtons, Selectors = level.AllSelectors });
         return level;
     }
 
@@ -89,6 +94,9 @@ public static class LevelSelectionPanel
             number.ToString("00", CultureInfo.InvariantCulture), 80f, HudStyle.Sand, bold: true);
         var name = index < names.Count ? names[index].ToUpperInvariant() : "";
         ui.Label("Name", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(176f, 70f)), name, HudStyle.Small, HudStyle.Sand);
+        var best = ui.Label("Best Time", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 222f), new Vector2(176f, 26f)), "",
+            HudStyle.Small, HudStyle.Amber, bold: true);
+        card.Add(new BestTimeLabel { Level = number, Label = best });
 
         var selector = ui.Group("Selector", card, UiRect.Stretch(-6f, -6f, -6f, -6f));
         selector.Add(new Image { Color = UiColor.Clear, CornerRadius = HudStyle.Radius + 6f, OutlineWidth = 4f, OutlineColor = HudStyle.Amber, RaycastTarget = false });
@@ -110,9 +118,9 @@ public static class LevelSelectionPanel
     private static UiRect Arrow(int side) =>
         UiRect.Anchored(new Vector2(side < 0 ? 0f : 1f, 0.5f), new Vector2(side * -14f, 20f), new Vector2(56f, 120f));
 
-    private static void Icon(UiFactory ui, Button button, string sprite)
+    private static Image Icon(UiFactory ui, Button button, string sprite)
     {
         var icon = ui.Group("Icon", button.Owner, UiRect.Anchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f)));
-        icon.Add(new Image { Sprite = sprite, Color = HudStyle.Sand, RaycastTarget = false });
+        return icon.Add(new Image { Sprite = sprite, Color = HudStyle.Sand, RaycastTarget = false });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Scenes;
@@ -38,9 +39,11 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         var play = _ui.Group("GamePlay Panel", canvas, UiRect.Stretch());
         flow.GamePlayPanel = play;
         player.BuildLookArea(play);
-        play.Add(new PanelKeys { CancelButton = _ui.Button("Pause", play,
-            UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(64f, 64f)), "II", flow.PauseBtnClick,
-            face: HudStyle.Glass, size: HudStyle.Heading) });
+        var pause = _ui.Button("Pause", play, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(64f, 64f)), "II",
+            flow.PauseBtnClick, face: HudStyle.Glass, size: HudStyle.Heading);
+        pause.Shortcut = GameBindings.Pause;
+        // The arrows and the pad's buttons play; only Escape and Start reach the pause button.
+        play.Add(new PanelKeys { CancelButton = pause, Navigation = false });
 
         var enemies = _ui.Panel("Enemy Counter", play, UiRect.Anchored(Top, new Vector2(0f, 18f), new Vector2(220f, 56f)), HudStyle.Glass);
         _ui.Label("Enemy Label", enemies, UiRect.Anchored(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(90f, 40f)),
@@ -92,6 +95,7 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         flow.PausePanel = panel;
         _ui.Label("Title", card, UiRect.Anchored(Top, new Vector2(0f, 28f), new Vector2(400f, 52f)), "PAUSED", HudStyle.Title, HudStyle.Amber, bold: true);
         var resume = _ui.Button("Resume", card, Row(0), "RESUME", flow.ResumeBtnClick);
+        resume.Shortcut = GameBindings.Pause;
         _ui.Button("Replay", card, Row(1), "REPLAY", flow.ReplayBtnClick);
         _ui.Button("Home", card, Row(2), "HOME", flow.HomeBtClick);
         panel.Add(new PanelKeys { DefaultButton = resume, CancelButton = resume });
@@ -111,8 +115,9 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
 
         // Both complete panels share one label and one row of buttons, drawn over whichever is shown.
         var shared = _ui.Group("Complete Content", canvas, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(820f, 480f)));
-        flow.LevelUpText = _ui.Label("Complete Text", shared, UiRect.Stretch(48f, 100f, 48f, 120f), "", HudStyle.Body,
+        flow.LevelUpText = _ui.Label("Complete Text", shared, UiRect.Stretch(48f, 100f, 48f, 160f), "", HudStyle.Body,
             alignment: TextAlignment.TopLeft);
+        var debrief = canvas.Add(new MissionDebrief { CompleteLabel = Debrief(shared) });
         var buttons = new SceneObject?[]
         {
             _ui.Button("Next", shared, Column(0, 3), "NEXT", flow.NextLevelButton, active: false).Owner,
@@ -125,13 +130,19 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         var (failed, failedCard) = _ui.Modal("Level Failed Panel", canvas, new Vector2(820f, 480f));
         _ui.Label("Title", failedCard, UiRect.Anchored(Top, new Vector2(0f, 26f), new Vector2(760f, 52f)), "MISSION FAILED",
             HudStyle.Title, HudStyle.Danger, bold: true);
-        flow.LevelFailText = _ui.Label("Fail Text", failedCard, UiRect.Stretch(48f, 100f, 48f, 120f), "", HudStyle.Body,
+        flow.LevelFailText = _ui.Label("Fail Text", failedCard, UiRect.Stretch(48f, 100f, 48f, 160f), "", HudStyle.Body,
             alignment: TextAlignment.TopLeft);
+        debrief.FailedLabel = Debrief(failedCard);
         var replay = _ui.Button("Replay", failedCard, Column(0, 2), "REPLAY", flow.ReplayBtnClick);
         _ui.Button("Home", failedCard, Column(1, 2), "HOME", flow.HomeBtClick, face: HudStyle.Glass);
         failed.Add(new PanelKeys { DefaultButton = replay });
         flow.levelFailedPanel = failed;
     }
+
+    // One line of figures between the typed text and the buttons.
+    private Text Debrief(SceneObject card) =>
+        _ui.Label("Debrief", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 36f)), "", HudStyle.Small,
+            HudStyle.Sand, bold: true);
 
     private void BuildLoadingPanels(SceneObject canvas, GamePlayUIController flow)
     {

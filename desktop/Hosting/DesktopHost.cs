@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ridgeback.Content;
 using Ridgeback.Content.Bot;
+using Ridgeback.Content.Scenes;
 using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Input;
@@ -27,7 +28,6 @@ public sealed class DesktopHost : IDisposable
 {
     public const float MaxFrameTime = 0.1f;
     public const float FixedFrameTime = 1f / 60f;
-    public const int FrameCap = 60;
 
     /// <summary>Begins the --verbose line that says how long the process took to show its first frame.</summary>
     public const string FirstFrameLine = "Start: first frame shown after";
@@ -36,7 +36,9 @@ public sealed class DesktopHost : IDisposable
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
-    private readonly FileLogSink _fileLog;
+    private readonly FileLogSink? _fileLog;
+    private readonly string _dataFolder;
+    private readonly StoreLock? _storeLock;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
 
@@ -49,11 +51,23 @@ public sealed class DesktopHost : IDisposable
         _phases = phases;
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
-        _fileLog = new FileLogSink(dataFolder);
-        log.AddSink(_fileLog);
-        var store = ProgressStore.Open(dataFolder, log);
+        var folders = Platform.Current.Folders(options.DataDir);
+        _dataFolder = folders.Data;
+        _fileLog = LogFile.TryOpen(folders.Log);
+        if (_fileLog is null) log.Warning($"The log cannot be written in {folders.Log}; it goes to the console only.");
+        else log.AddSink(_fileLog);
+        ProgressStore store;
+        try
+        {
+            store = ProgressStore.Open(folders.Data, log);
+        }
+        catch
+        {
+            _fileLog?.Dispose();
+            throw;
+        }
+        _storeLock = StoreLock.TryTake(folders.Data);
+        if (_storeLock is null) log.Warning($"Another game keeps its progress in {folders.Data} too; the one that writes last wins.");
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log, launchLink));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
@@ -104,6 +118,8 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         _windowOpen = true;
+        RaylibLog.Attach(Runtime.Log);
+        Runtime.Device.Clipboard = new RaylibClipboard();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         _phases?.End("renderer");
@@ -111,7 +127,12 @@ public sealed class DesktopHost : IDisposable
         AudioSystem.Install(Runtime, audio);
         _phases?.End("audio");
         Services.Add(new RaylibInputSource());
+        Services.Add(new RaylibGamepadSource());
+        Services.Add(new FullscreenKeys());
+        Services.Add(new WindowPlacement(Runtime.Store, place: Options is { SizeChosen: false, Frames: null }));
         Services.Add(ui);
+        Services.Add(new ScreenshotKey(PicturesFolder.Resolve(_dataFolder, Environment.GetEnvironmentVariable, ReadIfThere)));
+        Services.Add(new FrameRateOverlay(Options.ShowFrameRate));
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
@@ -147,11 +168,8 @@ public sealed class DesktopHost : IDisposable
         }
         if (Options.Level is { } level)
         {
-            // As the level selection does: store the choice, then open the level scene.
-            Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
-            if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
-            var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
-            if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
+            var scene = DirectLevelStart.Open(Runtime, level, Options.Difficulty);
+            if (Options.Autoplay is { } profile) scene.CreateObject("Bot").Add(new LevelBot { Profile = profile });
             return;
         }
         if (_builtStartupScene is { } built) Runtime.Scenes.LoadNow(built);
@@ -159,7 +177,10 @@ public sealed class DesktopHost : IDisposable
         _builtStartupScene = null;
     }
 
-    /// <summary>Runs until the window closes or --frames are done; the process exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes or --frames are done; the process exit code. A write the progress store
+    /// could not make ends the game after its frame, with one line and exit 2, rather than play on unsaved.
+    /// </summary>
     public int Run()
     {
         Start();
@@ -177,6 +198,11 @@ public sealed class DesktopHost : IDisposable
                 Console.Error.WriteLine($"ridgeback: {error}");
                 exitCode = ExitCodes.BlankScreenshot;
             }
+            if (Runtime.Store.WriteFailure is { } failure)
+            {
+                Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(failure, _dataFolder)}");
+                return ExitCodes.Usage;
+            }
             if (last) return exitCode;
         }
     }
@@ -186,6 +212,7 @@ public sealed class DesktopHost : IDisposable
     {
         error = null;
         var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        frame.RealDeltaTime = dt;
         for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
         // Automated runs play on whatever window has the focus.
         if (Options.Frames is null && Options.ScriptPath is null) Runtime.Device.WindowFocused = Raylib.IsWindowFocused();
@@ -230,10 +257,14 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
-        _fileLog.Dispose();
+        _storeLock?.Dispose();
+        RaylibLog.Detach(Runtime.Log);
+        _fileLog?.Dispose();
     }
 
-    /// <summary>The frame record is kept while the window size stays the same: a frame allocates nothing.</summary>
+    private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+
+    /// <summary>The frame record is kept while the window size stays the same.</summary>
     private DesktopFrame FrameFor(int width, int height)
     {
         if (_frame is null || _frame.ScreenWidth != width || _frame.ScreenHeight != height)

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Desktop.UI;
 
 /// <summary>
 /// The UI's sprites, drawn as shapes in the image's colour and fitted to the middle of its rectangle:
-/// "round", "ring", "crosshair", "hitmark", "gradient.up", "gradient.down", "arrow.left/right/up/down", and the icons
+/// "round", "ring", "diamond", "crosshair", "hitmark", "gradient.up", "gradient.down", "arrow.left/right/up/down", and the icons
 /// "icon." aim, back, bomb, cart, check, close, coin, crouch, fire, grenade, health, home, jump, lock,
 /// melee, music, next, pause, play, reload, replay, settings, sound, stand, star, swap, video.
 /// </summary>
@@ -25,6 +26,10 @@ internal static class UiSpritePainter
                 return true;
             case "ring":
                 Raylib.DrawRing(centre, s * 0.5f - MathF.Max(2f, s * 0.08f), s * 0.5f, 0f, 360f, 0, c);
+                return true;
+            case "diamond":
+                Triangle(centre + new Vector2(0, -50) * u, centre + new Vector2(-50, 0) * u, centre + new Vector2(50, 0) * u, c);
+                Triangle(centre + new Vector2(-50, 0) * u, centre + new Vector2(0, 50) * u, centre + new Vector2(50, 0) * u, c);
                 return true;
             case "crosshair":
                 Crosshair(centre, s, c);
@@ -217,9 +222,9 @@ internal static class UiSpritePainter
     {
         for (var i = 0; i < 5; i++)
         {
-            var a = (-90f + i * 72f) * MathF.PI / 180f;
-            var left = a - 36f * MathF.PI / 180f;
-            var right = a + 36f * MathF.PI / 180f;
+            var a = EulerMath.ToRadians(-90f + i * 72f);
+            var left = a - EulerMath.ToRadians(36f);
+            var right = a + EulerMath.ToRadians(36f);
             var tip = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outer;
             var l = centre + new Vector2(MathF.Cos(left), MathF.Sin(left)) * inner;
             var r = centre + new Vector2(MathF.Cos(right), MathF.Sin(right)) * inner;

@@ -21,8 +21,6 @@ public class Hostage : Behaviour
     public const string AnimStateParameter = "AnimState";
     public const int Standing = 1;
     public const int Walking = 2;
-    public const float WarningSeconds = 2f;
-    public const string AlertText = "KILL ENEMIES FIRST THEY ARE ALERT NOW!";
 
     public Animator? HostageAnim;
     public AudioSource? audiobzr;
@@ -96,21 +94,7 @@ public class Hostage : Behaviour
         FacePlayer();
     }
 
-    public IEnumerator<Wait> GameplayNotificationHostage()
-    {
-        _NPCRegistry?.HuntPlayer();
-        if (audiobzr is not null)
-        {
-            audiobzr.Loop = true;
-            audiobzr.Clip = buzzerClip;
-            if (!audiobzr.IsPlaying) audiobzr.Play();
-        }
-        var notifications = GamePlayNotificationController._instace;
-        notifications?.ShowGamePlayNotification();
-        if (notifications?._notificationText is { } label) label.Value = AlertText;
-        yield return Wait.Seconds(WarningSeconds);
-        GamePlayNotificationController._instace?.HideGamePlayNotification();
-    }
+    public IEnumerator<Wait> GameplayNotificationHostage() => EnemiesFirstWarning.Run(_NPCRegistry, audiobzr, buzzerClip, loop: true);
 
     // Turns about the vertical only, so he stays upright whatever the ground does.
     private void FacePlayer()

@@ -50,18 +50,5 @@ public class secretbook : Behaviour
         if (counter.TaskLeft == 0) GamePlayNotificationController._instace?.HideGamePlayNotification();
     }
 
-    public IEnumerator<Wait> GameplayNotificationHostage()
-    {
-        _NPCRegistry?.HuntPlayer();
-        if (audiobzr is not null)
-        {
-            audiobzr.Clip = buzzerClip;
-            if (!audiobzr.IsPlaying) audiobzr.Play();
-        }
-        var notifications = GamePlayNotificationController._instace;
-        notifications?.ShowGamePlayNotification();
-        if (notifications?._notificationText is { } label) label.Value = Hostage.AlertText;
-        yield return Wait.Seconds(Hostage.WarningSeconds);
-        GamePlayNotificationController._instace?.HideGamePlayNotification();
-    }
+    public IEnumerator<Wait> GameplayNotificationHostage() => EnemiesFirstWarning.Run(_NPCRegistry, audiobzr, buzzerClip);
 }

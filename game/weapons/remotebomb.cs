@@ -20,10 +20,6 @@ public class remotebomb : Behaviour, IRemoteCharge
     public SceneObject? explosion;
     public float radius;
     public int blastMask;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private Collider? hitCollider;
-    private Rigidbody? hitRigidbody;
-#pragma warning restore CS0169
     public float blastForce = 15f;
     public float hitpoints = 50f;
     public SphereCollider? WarningCollider;

@@ -44,9 +44,11 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
     private int oldTotalAmmo = -1;
 
     private int _shownGrenades = int.MinValue;
+    private playercontroller? _player;
 
     protected override void OnWake()
     {
+        _player = Owner.GetComponent<playercontroller>();
         // A stored gun the list no longer has falls back to the nearest one it does.
         currentWeapon = Math.Clamp(Runtime.Store.GetInt(ProgressKeys.SlectedWeaponIndex), 0, Math.Max(Weapons.Count - 1, 0));
         foreach (var gun in Weapons) gun?.SetActive(false);
@@ -66,7 +68,8 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 
         var time = Clock.Time;
         var cycle = Input.GetAxis("CycleWeapons");
-        var ready = time > nextselect && canswitch;
+        // A dead player takes no input: his gun stays down.
+        var ready = time > nextselect && canswitch && _player is not { PlayerIsdead: true };
         if ((cycle > 0f && ready) || (Input.GetButtonDown("CycleWeapons") && ready && !hideweapons))
         {
             FPSWeaponInputController._instance?.ResetInput();
@@ -77,6 +80,11 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
         {
             nextselect = time + selectInterval;
             SwitchTo(currentWeapon <= 0 ? HighestOwned() : NearestOwnedBelow(currentWeapon));
+        }
+        else if (ready && !hideweapons && CarriedGun(GunKeyDown()) is var picked and >= 0 && picked != currentWeapon)
+        {
+            nextselect = time + selectInterval;
+            SwitchTo(picked);
         }
 
         // The flag catches up only when a routine ends, so one starts every frame until then.
@@ -196,6 +204,24 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 
     private int HighestOwned() => NearestOwnedBelow(HaveWeapons.Count);
 
+    /// <summary>Which number key went down this frame (0 for the first), or -1.</summary>
+    private int GunKeyDown()
+    {
+        var names = GunKeys.Names;
+        for (var i = 0; i < names.Length; i++)
+            if (Input.IsButton(names[i]) && Input.GetButtonDown(names[i])) return i;
+        return -1;
+    }
+
+    /// <summary>The gun at this place of the inventory's order (gun 0, then each owned gun), or -1.</summary>
+    private int CarriedGun(int place)
+    {
+        if (place < 0) return -1;
+        for (var i = 0; i < Weapons.Count; i++)
+            if ((i == 0 || (i < HaveWeapons.Count && HaveWeapons[i])) && place-- == 0) return i;
+        return -1;
+    }
+
     private void ShowAmmo()
     {
         if (!HasAmmoEntry(currentWeapon)) return;
@@ -227,13 +253,18 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
     /// <summary>The selected gun's reserve, or null when the list has no entry for it.</summary>
     public int? CurrentWeaponReserve => HasAmmoEntry(currentWeapon) ? WeaponsAmmo[currentWeapon] : null;
 
-    /// <summary>The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside.</summary>
+    /// <summary>
+    /// The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside. The clip
+    /// and reserve are null until the held gun has been raised and set them (at the start, after a pickup).
+    /// </summary>
     void ITraceContributor.AddTraceFields(TraceRecord record)
     {
         record.Add("weapon", currentWeapon);
         record.Add("weaponName", Gun(currentWeapon)?.Name);
-        record.Add("clip", currentammo);
-        record.Add("reserve", CurrentWeaponReserve ?? 0);
+        var firearm = Gun(currentWeapon)?.GetComponent<Firearm>();
+        var raised = firearm is { HasBeenRaised: true };
+        record.Add("clip", raised ? firearm!.currentammo : null);
+        record.Add("reserve", raised || firearm is null ? CurrentWeaponReserve : null);
         record.Add("grenades", grenade);
     }
 

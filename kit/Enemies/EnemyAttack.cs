@@ -87,7 +87,7 @@ public sealed class EnemyAttack : Behaviour
         side = Vector3.Normalize(side);
         var up = Vector3.Cross(forward, side);
         // Uniform over the disc of the error cone.
-        var spread = MathF.Tan(errorDegrees * MathF.PI / 180f) * MathF.Sqrt(Runtime.Random.Value);
+        var spread = MathF.Tan(EulerMath.ToRadians(errorDegrees)) * MathF.Sqrt(Runtime.Random.Value);
         var (sin, cos) = MathF.SinCos(Runtime.Random.Range(0f, MathF.Tau));
         return Vector3.Normalize(forward + (side * cos + up * sin) * spread);
     }

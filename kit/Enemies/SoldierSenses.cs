@@ -79,7 +79,7 @@ internal sealed class SoldierSenses(SoldierAI soldier)
             var forward = transform.Forward;
             var flat = Vector2.Normalize(new Vector2(toTarget.X, toTarget.Z));
             var facing = Vector2.Normalize(new Vector2(forward.X, forward.Z));
-            if (Vector2.Dot(flat, facing) < MathF.Cos(tuning.ViewAngle * 0.5f * MathF.PI / 180f)) return false;
+            if (Vector2.Dot(flat, facing) < MathF.Cos(EulerMath.ToRadians(tuning.ViewAngle * 0.5f))) return false;
         }
         if (!_physics!.Raycast(eye, toTarget, distance, soldier.SightMask, out var hit)) return true;
         return EnemyAttack.PlayerOf(hit.Collider?.Owner) is not null;

@@ -31,10 +31,15 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--frames", "120"], o => o.Frames == 120 },
         { ["--demo", "--frames", "1"], o => o.Demo && o.Frames == 1 },
         { ["--help"], o => o.Help },
+        { ["--version"], o => o.Version },
         { ["--ad-fill", "0.25", "--ad-delay=3", "--ad-test"], o => o.AdFill == 0.25f && o.AdDelay == 3f && o.AdTest },
         { [], o => o.AdFill == 1f && o.AdDelay is null && !o.AdTest },
-        // the last of a repeated option wins
-        { ["--size", "800x600", "--size", "1024x768"], o => o.Width == 1024 },
+        // the bot plays as the skilled player unless told otherwise; a following option is not a profile
+        { ["--level", "2", "--autoplay"], o => o.Autoplay?.Name == "skilled" },
+        { ["--autoplay", "average", "--level", "2"], o => o.Autoplay?.Name == "average" && o.Level == 2 },
+        { ["--autoplay=Novice", "--level", "1"], o => o.Autoplay?.Name == "novice" },
+        { ["--autoplay", "--level", "4"], o => o.Autoplay?.Name == "skilled" && o.Level == 4 },
+        { [], o => o.Autoplay is null },
     };
 
     [Theory]
@@ -78,6 +83,7 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--trace", "/no/such/folder/run.jsonl")]
     [InlineData("--script", "/no/such/script.txt")] // unreadable script
     [InlineData("--demo=yes")]                     // flags take no value
+    [InlineData("--autoplay=expert")]              // no such profile
     [InlineData("--ad-fill", "1.5")]               // a chance is 0 to 1
     [InlineData("--ad-fill", "half")]
     [InlineData("--ad-delay", "-1")]
@@ -85,6 +91,22 @@ public sealed class DesktopOptionsTests : IDisposable
     public void Bad_options_exit_with_2_before_any_window(params string[] args)
     {
         Assert.Equal(ExitCodes.Usage, Program.Main(args));
+    }
+
+    [Theory]
+    [InlineData("--level 3 --level 4", "--level is given more than once")]
+    [InlineData("--size 800x600 --size=1024x768", "--size is given more than once")]
+    [InlineData("--offline --offline", "--offline is given more than once")]
+    [InlineData("--help -h", "-h is given more than once")]
+    [InlineData("--data-dir a --data-dir b", "--data-dir is given more than once")]
+    [InlineData("--data-dir --frames 5", "--data-dir needs a folder")]
+    [InlineData("--autoplay", "--autoplay needs a level to play: add --level N")]
+    [InlineData("--autoplay expert --level 1", "--autoplay wants novice, average, skilled, not \"expert\"")]
+    public void Repeated_options_options_missing_their_partner_and_an_unknown_bot_profile_are_refused_alike(string line, string error)
+    {
+        Assert.False(DesktopOptions.TryParse(line.Split(' '), out _, out var said));
+        Assert.Equal(error, said);
+        Assert.Equal(ExitCodes.Usage, Program.Main(line.Split(' ')));
     }
 
     [Theory]
@@ -111,7 +133,7 @@ public sealed class DesktopOptionsTests : IDisposable
     }
 
     [Fact]
-    public void Help_prints_the_options_and_exits_cleanly()
+    public void Help_prints_the_options_and_the_progress_command_and_exits_cleanly()
     {
         var output = new StringWriter();
         var original = Console.Out;
@@ -125,5 +147,6 @@ public sealed class DesktopOptionsTests : IDisposable
             Console.SetOut(original);
         }
         Assert.Contains("--screenshot", output.ToString());
+        Assert.Contains(ProgressCommand.Synopsis, output.ToString());
     }
 }

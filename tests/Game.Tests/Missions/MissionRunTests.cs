@@ -1,11 +1,11 @@
 using System.Numerics;
+using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Destruction;
 using Timer = Ridgeback.Game.levelflow.Timer;
-using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -64,6 +64,49 @@ public class MissionRunTests
         Assert.True(target.GetComponent<Destructible>()!.IsBroken);
         Assert.Equal(tasks - 1, level.Counter.TaskLeft);
         Assert.False(target.FindChild($"{targetName} Intact")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Level_13_the_enemies_come_first_for_the_ammunition_room_and_the_helicopter()
+    {
+        using var level = LevelHost.Start(13);
+        level.Begin();
+        var room = level.Scene.Find("Ammunition Room")!;
+        // Level 13's task object: the helicopter the room's break once showed.
+        var helicopter = level.Counter.Tasks[12]!.GetComponentInChildren<Helicopter>(includeInactive: true)!;
+
+        Blast(level, room.Transform.Position + new Vector3(0f, 1f, -2f));
+        Assert.True(room.GetComponent<Destructible>()!.IsBroken);
+        Assert.True(level.Counter.EnemiesLeft > 0);
+        Assert.Equal(2, level.Counter.TaskLeft);
+        Assert.Equal(EnemiesFirstWarning.Text, Notification());
+        Assert.False(helicopter.Owner.ActiveInHierarchy);
+
+        // Shown anyway and reached while soldiers live, the helicopter warns and waits.
+        var player = level.Scene.Find(PlayerRig.PlayerName)!.Transform;
+        var spawn = player.Position;
+        helicopter.Owner.SetActive(true);
+        StandAt(level, helicopter.Owner);
+        Assert.False(helicopter.playonce);
+        Assert.Equal(2, level.Counter.TaskLeft);
+        Assert.False(level.Flow.LevelUpp);
+        Assert.Equal(EnemiesFirstWarning.Text, Notification());
+        helicopter.Owner.SetActive(false);
+        player.Position = spawn;
+        level.Step(2);
+
+        // The last kill counts the room once, and the run back begins.
+        level.KillAll();
+        level.Step();
+        Assert.Equal(1, level.Counter.TaskLeft);
+        Assert.Equal("Run back to heilcopter before the time ends", Notification());
+        Assert.True(helicopter.Owner.ActiveInHierarchy);
+        Blast(level, room.Transform.Position + new Vector3(0f, 1f, 2f));
+        Assert.Equal(1, level.Counter.TaskLeft);
+
+        StandAt(level, helicopter.Owner);
+        Assert.True(helicopter.playonce);
+        Assert.True(level.Flow.LevelUpp);
     }
 
     private static void Blast(LevelHost level, Vector3 at)
