@@ -18,6 +18,9 @@ public static class GameBindings
     /// <summary>The input button Start holds; the pause and resume buttons take it as their shortcut.</summary>
     public const string Pause = "Pause";
 
+    /// <summary>What pauses and resumes, for prompts: Start on a pad, Escape (the panels' cancel) on the keyboard.</summary>
+    public static readonly PromptControl PauseControl = new(Pause, Key.Escape);
+
     /// <summary>The input button the desktop saves a screenshot on.</summary>
     public const string Screenshot = "Screenshot";
 

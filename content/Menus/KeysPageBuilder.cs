@@ -43,9 +43,9 @@ internal sealed class KeysPageBuilder(UiFactory ui, Scene scene)
         }
         var note = scene.CreateObject("Keys Note", page);
         note.Add(UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, perColumn * RowPitch + 4f), new Vector2(2f * ColumnWidth, 28f), new Vector2(0.5f, 0f)));
-        ui.Label("Label", note, UiRect.Stretch(),
-            "Key, key, pad button; mouse buttons and the wheel count as keys. 1 to 9 pick guns. Sticks move and look; Start pauses.",
-            HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f), TextAlignment.Left);
+        ui.Prompt("Label", note, UiRect.Stretch(),
+            "Key, key, pad button; mouse buttons and the wheel count as keys. 1 to 9 pick guns. Sticks move and look; {0} pauses.",
+            GameBindings.PauseControl with { TouchName = "Start" }, TextAlignment.Left);
     }
 
     private static UiRect At(int column, int index) =>

@@ -85,6 +85,9 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
             alignment: TextAlignment.TopLeft);
         var ok = _ui.Button("OK", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(220f, 64f)),
             "OK", flow.ObjectstartBtnClikck, active: false);
+        // Beside OK, so it shows with it once the briefing is typed out.
+        _ui.Prompt("Confirm Hint", ok.Owner, UiRect.Anchored(new Vector2(1f, 0.5f), new Vector2(20f, 0f), new Vector2(200f, 40f), new Vector2(0f, 0.5f)),
+            "Press {0}", UiSystem.Confirm, TextAlignment.Left);
         systems.Typewriter.OkButon = ok.Owner;
         panel.Add(new PanelKeys { DefaultButton = ok });
     }
@@ -98,6 +101,8 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         resume.Shortcut = GameBindings.Pause;
         _ui.Button("Replay", card, Row(1), "REPLAY", flow.ReplayBtnClick);
         _ui.Button("Home", card, Row(2), "HOME", flow.HomeBtClick);
+        _ui.Prompt("Resume Hint", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(400f, 30f)),
+            "Press {0} to resume", GameBindings.PauseControl);
         panel.Add(new PanelKeys { DefaultButton = resume, CancelButton = resume });
     }
 

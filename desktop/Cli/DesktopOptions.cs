@@ -64,12 +64,14 @@ public sealed record DesktopOptions
     /// <summary>The settings offer the ad test panel.</summary>
     public bool AdTest { get; init; }
 
-    public static string Usage => """
+    public static string Usage => $"""
         Usage: ridgeback [options]
+               {ProgressCommand.Synopsis}
+                 reads and changes the saved progress without a window
 
           --fullscreen            fill the screen
           --size WxH              window size (default: the last run's, else sized to the monitor)
-          --data-dir DIR          keep progress and settings in DIR
+          --data-dir DIR          keep progress, settings and the log in DIR
           --offline               behave as if there were no internet
           --level N               start level N (1-15) directly
           --difficulty D          easy, medium or hard (or 0, 1, 2)
@@ -126,8 +128,9 @@ public sealed record DesktopOptions
                 name = name[..eq];
             }
 
-            // The profile is optional: "--autoplay", "--autoplay average" or "--autoplay=average".
-            if (name == "--autoplay" && value is null && i + 1 < args.Count && BotProfile.Named(args[i + 1]) is not null) value = args[++i];
+            // The profile is optional: "--autoplay", "--autoplay average" or "--autoplay=average". The next word, when
+            // it is no option, is the profile: the program takes no other words, and a misspelt one is told as such.
+            if (name == "--autoplay" && value is null && i + 1 < args.Count && !args[i + 1].StartsWith('-')) value = args[++i];
             if (name == "--autoplay" && value is not null && BotProfile.Named(value) is null)
                 return $"--autoplay wants {string.Join(", ", BotProfile.All.Select(p => p.Name))}, not \"{value}\"";
             // Every option counts once, as "--data-dir" does: "--level 3 --level 4" has no one meaning.

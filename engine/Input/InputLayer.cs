@@ -472,7 +472,12 @@ public sealed class InputLayer
     {
         var pointers = Pointers.Pointers;
         for (var i = 0; i < pointers.Count; i++)
-            if (pointers[i].Phase == PointerPhase.Down) LastInputWasTouch = pointers[i].Kind == PointerKind.Touch;
+        {
+            if (pointers[i].Phase != PointerPhase.Down) continue;
+            LastInputWasTouch = pointers[i].Kind == PointerKind.Touch;
+            // A click in a menu leaves the pad too: the free cursor's motion does not count as input.
+            LastInputWasPad = false;
+        }
         // A touch screen reports its taps as the mouse too: only keys and mouse motion say "not touch".
         if (FirstKeyDown(withMouse: false) != Key.None || _motion != Vector2.Zero)
         {

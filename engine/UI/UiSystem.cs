@@ -32,6 +32,9 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
     /// <summary>A stick leant this far moves the focus.</summary>
     public const float StickStep = 0.5f;
 
+    /// <summary>What presses the focused control; prompts name it.</summary>
+    public static readonly PromptControl Confirm = new(null, Key.Enter, PadButton.A);
+
     /// <summary>The focused control of the topmost panel, and the panel.</summary>
     public FocusNavigator Focus => _focus;
 
@@ -232,14 +235,14 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
             else ClickPanelKey(cancel: true, navigableOnly: true);
         }
         // Alt+Enter belongs to the window (fullscreen), not to the panel.
-        var enter = (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt);
-        if (enter || input.GetPadButtonDown(PadButton.A))
+        var enter = (input.GetKeyDown(Confirm.Key) || input.GetKeyDown(Key.KeypadEnter)) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt);
+        if (enter || input.GetPadButtonDown(Confirm.Pad))
         {
             // The A that pressed a button (the briefing's OK) does not also jump.
             if (_focus.Focused is { } focused)
             {
                 Activate(focused);
-                input.TakePadButton(PadButton.A);
+                input.TakePadButton(Confirm.Pad);
             }
             else if (enter) ClickPanelKey(cancel: false);
         }

@@ -51,24 +51,8 @@ public class KeyBindingButton : Behaviour, IInputCapture
         (_shownBinding, _shownWaiting) = (bound, _waiting);
         Caption.Value = _waiting ? (Pad ? WaitingForPad : Waiting)
             : bound == 0 ? Unbound
-            : Pad ? Short((PadButton)bound) : ((Key)bound).ToString();
+            : Pad ? InputPrompt.PadName((PadButton)bound) : InputPrompt.KeyName((Key)bound);
     }
-
-    /// <summary>A pad button as printed on pads, short enough for the slot.</summary>
-    public static string Short(PadButton button) => button switch
-    {
-        PadButton.LeftBumper => "LB",
-        PadButton.RightBumper => "RB",
-        PadButton.LeftTrigger => "LT",
-        PadButton.RightTrigger => "RT",
-        PadButton.LeftStick => "L-STICK",
-        PadButton.RightStick => "R-STICK",
-        PadButton.DpadUp => "D-UP",
-        PadButton.DpadDown => "D-DOWN",
-        PadButton.DpadLeft => "D-LEFT",
-        PadButton.DpadRight => "D-RIGHT",
-        _ => button.ToString().ToUpperInvariant(),
-    };
 
     private void TakeNewBinding()
     {

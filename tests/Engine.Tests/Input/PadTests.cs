@@ -84,6 +84,20 @@ public class PadTests
     }
 
     [Fact]
+    public void A_mouse_click_with_the_cursor_free_ends_the_pad_as_the_last_input()
+    {
+        using var host = new HeadlessHost(bindings: Pad);
+        host.Input.SetPadConnected(true);
+        host.Input.SetPadButton(PadButton.A, true);
+        host.Step();
+        Assert.True(host.Input.LastInputWasPad);
+        host.Input.Pointers.Report(0, new Vector2(300f, 200f), pressed: true, PointerKind.Mouse);
+        host.Step();
+        Assert.False(host.Input.LastInputWasPad);
+        Assert.False(host.Input.LastInputWasTouch);
+    }
+
+    [Fact]
     public void A_pad_pulled_out_lets_go_of_everything_and_says_so_for_one_frame()
     {
         using var host = new HeadlessHost(bindings: Pad);
