@@ -5,6 +5,7 @@ using Ridgeback.Kit.Destruction;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
 using Ridgeback.Content.Scenes;
+using Ridgeback.Game.player;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -30,7 +31,8 @@ public class PlacementTests
         var markers = new List<RadarMarker>();
         level.Scene.FindObjectsOfType(markers, includeInactive: true);
         var objects = markers.Where(m => m.Kind != RadarMarkerKind.Enemy && IsIn(m.Owner, $"Level {levelNumber} Forces")).Select(m => m.Owner).ToList();
-        Assert.Equal(level.Counter.TaskTotal, Math.Min(2, objects.Count));
+        // Spares are no task, but the player must reach them too.
+        Assert.Equal(level.Counter.TaskTotal, Math.Min(2, objects.Count(o => o.GetComponent<WeaponPicker>() is not { IsSpare: true })));
 
         var stranded = new List<string>();
         // An enemy must stand on the grid; a pickup may lie on a table beside it; a target is shot from its side.
