@@ -28,6 +28,8 @@ public static class DesktopSettings
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
     /// <summary>0 shown after a touch and hidden after mouse or keyboard input, 1 always, 2 never.</summary>
     public const string TouchControls = "TouchControls";
+    /// <summary>1: the 3D view is drawn smaller while frames miss their budget, and grows back when they have room.</summary>
+    public const string DynamicResolution = "DynamicResolution";
 
     public const int Hold = 0;
     public const int Toggle = 1;
@@ -55,6 +57,7 @@ public static class DesktopSettings
         [CrouchMode] = (Toggle, Hold, Toggle),
         [PauseOnFocusLoss] = (1f, 0f, 1f),
         [TouchControls] = (TouchAuto, TouchAuto, TouchNever),
+        [DynamicResolution] = (1f, 0f, 1f),
     };
 
     /// <summary>The keys of the settings kept as whole numbers; the others are floats.</summary>

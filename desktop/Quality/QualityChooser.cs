@@ -1,0 +1,47 @@
+using Ridgeback.Engine.Rendering;
+
+namespace Ridgeback.Desktop.Quality;
+
+/// <summary>
+/// Picks a fresh install's graphics quality from frames it measures in play: each level, from the full look
+/// down, is played for a moment (its first frames are skipped, they pay for the switch), and the first whose
+/// frames meet their budget is kept; the lowest when none does.
+/// </summary>
+internal sealed class QualityChooser
+{
+    public const double SettleSeconds = 0.5;
+    public const double MeasureSeconds = 1.5;
+
+    /// <summary>The share of a level's measured frames that must meet the budget.</summary>
+    public const double MeetingShare = 0.9;
+
+    private readonly FrameSpan _span = new();
+    private double _settled;
+
+    /// <summary>The level being tried, or the one chosen once <see cref="Done"/>.</summary>
+    public int Level { get; private set; }
+
+    public bool Done { get; private set; }
+
+    /// <summary>The busy time that <see cref="MeetingShare"/> of the last level's frames stayed within.</summary>
+    public double LastMeasured { get; private set; }
+
+    /// <summary>One frame in play at <see cref="Level"/>; true when it settles something: a level to try next, or the choice.</summary>
+    public bool Add(double busySeconds, double frameSeconds, double budgetSeconds)
+    {
+        if (Done) return false;
+        if (_settled < SettleSeconds)
+        {
+            _settled += frameSeconds;
+            return false;
+        }
+        _span.Add(busySeconds, frameSeconds);
+        if (_span.Seconds < MeasureSeconds) return false;
+        LastMeasured = _span.Percentile(MeetingShare);
+        _span.Clear();
+        _settled = 0;
+        if (LastMeasured <= budgetSeconds || Level == QualityLevels.Count - 1) Done = true;
+        else Level++;
+        return true;
+    }
+}
