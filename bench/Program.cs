@@ -9,7 +9,8 @@ namespace Ridgeback.Bench;
 public static class Program
 {
     /// <summary>
-    /// "frames [N] [level L]" times whole desktop frames, "levels [N]" tables every level's frames, "loads [R]" times
+    /// "frames [N] [level L]" times whole desktop frames, "levels [N]" tables every level's frames, "fresh [N] [level L]" plays
+    /// levels as a fresh install (the quality picked by measuring, dynamic resolution on), "loads [R]" times
     /// start-up and R trips to a level and back (these need a display: run under xvfb-run); "soak [N]" plays N
     /// random frames headless; anything else goes to BenchmarkDotNet.
     /// </summary>
@@ -19,6 +20,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "soak") return SoakCommand.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "levels") return LevelTableBenchmark.Run(args.Skip(1).ToArray());
         if (args.Length > 0 && args[0] == "loads") return LoadTimesBenchmark.Run(args.Skip(1).ToArray());
+        if (args.Length > 0 && args[0] == "fresh") return FreshInstallBenchmark.Run(args.Skip(1).ToArray());
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

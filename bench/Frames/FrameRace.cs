@@ -121,7 +121,7 @@ internal static class FrameRace
     /// A frame of the game that heals the level's player after it: the enemies fight for real, but a
     /// run lasts longer than the player would, and the fail panel is not the level.
     /// </summary>
-    private static Action PlayFrame(DesktopHost host)
+    internal static Action PlayFrame(DesktopHost host)
     {
         var player = host.Runtime.CurrentScene?.FindObjectOfType<playercontroller>();
         return () =>

@@ -53,7 +53,7 @@ internal sealed class AdaptiveQuality(EngineRuntime runtime, SceneRenderer rende
         {
             var tried = QualityLevels.Names[chooser.Level];
             if (!chooser.Add(busySeconds, frameSeconds, budget)) return;
-            runtime.Log.Log($"Quality: {tried} kept 90% of its frames within {chooser.LastMeasured * 1000:F1} ms against a budget of {budget * 1000:F1} ms");
+            runtime.Log.Log($"Quality: {tried} kept {QualityChooser.MeetingShare:P0} of its frames within {chooser.LastMeasured * 1000:F1} ms (half within {chooser.LastMedian * 1000:F1}) against a budget of {budget * 1000:F1} ms");
             if (chooser.Done)
             {
                 // Stored as the settings would: from now on it is the player's, shown in Settings.

@@ -12,8 +12,12 @@ internal sealed class QualityChooser
     public const double SettleSeconds = 0.5;
     public const double MeasureSeconds = 1.5;
 
-    /// <summary>The share of a level's measured frames that must meet the budget.</summary>
-    public const double MeetingShare = 0.9;
+    /// <summary>
+    /// The share of a level's measured frames that must meet the budget. Not nearly all: on a busy machine the
+    /// slowest frames are other programs' doing at every level alike, and the dynamic resolution takes up what
+    /// is left over.
+    /// </summary>
+    public const double MeetingShare = 0.75;
 
     private readonly FrameSpan _span = new();
     private double _settled;
@@ -25,6 +29,9 @@ internal sealed class QualityChooser
 
     /// <summary>The busy time that <see cref="MeetingShare"/> of the last level's frames stayed within.</summary>
     public double LastMeasured { get; private set; }
+
+    /// <summary>The median busy time of the last level's frames.</summary>
+    public double LastMedian { get; private set; }
 
     /// <summary>One frame in play at <see cref="Level"/>; true when it settles something: a level to try next, or the choice.</summary>
     public bool Add(double busySeconds, double frameSeconds, double budgetSeconds)
@@ -38,6 +45,7 @@ internal sealed class QualityChooser
         _span.Add(busySeconds, frameSeconds);
         if (_span.Seconds < MeasureSeconds) return false;
         LastMeasured = _span.Percentile(MeetingShare);
+        LastMedian = _span.Percentile(0.5);
         _span.Clear();
         _settled = 0;
         if (LastMeasured <= budgetSeconds || Level == QualityLevels.Count - 1) Done = true;

@@ -1,8 +1,8 @@
 namespace Ridgeback.Desktop.Quality;
 
 /// <summary>
-/// The dynamic render scale: frames are judged in quarter-second slices by how long the slowest tenth of them
-/// kept the machine busy against the frame's budget. A second of slices over the budget's limit draws the 3D
+/// The dynamic render scale: frames are judged in quarter-second slices by how long three quarters of them
+/// kept the machine busy against the frame's budget (the slowest few are as often other programs' doing). A second of slices over the budget's limit draws the 3D
 /// view one step smaller (down to the quality's floor); a few seconds with room for the next size up grows it
 /// back, but only once a step has been held for <see cref="GrowHoldSeconds"/> or more, so the view does not
 /// pump. A size that could not be held waits twice as long before it is tried again.
@@ -12,10 +12,10 @@ internal sealed class RenderScaleGovernor
     public const double SliceSeconds = 0.25;
 
     /// <summary>A slice is judged by the busy time this share of its frames stayed within.</summary>
-    public const double SliceShare = 0.9;
+    public const double SliceShare = 0.75;
 
     /// <summary>Slices over this share of the budget are misses; this long of them in a row steps down.</summary>
-    public const double MissLoad = 0.9;
+    public const double MissLoad = 0.8;
     public const double MissSeconds = 1;
 
     /// <summary>Growing wants the next size up, its pixels costing in proportion, under this share of the budget for this long.</summary>
