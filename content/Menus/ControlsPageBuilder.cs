@@ -6,10 +6,10 @@ using S = Ridgeback.Game.menus.DesktopSettings;
 
 namespace Ridgeback.Content.Menus;
 
-/// <summary>The desktop page of the settings: mouse, view, sound volumes, the window, aim and crouch, focus, touch controls, dynamic resolution.</summary>
+/// <summary>The desktop page of the settings: mouse, view, sound volumes, the window, aim and crouch, focus, touch controls.</summary>
 internal sealed class ControlsPageBuilder(SettingRows rows)
 {
-    private static readonly string[] OffOn = ["Off", "On"];
+    public static readonly string[] OffOn = ["Off", "On"];
     private static readonly string[] HoldToggle = ["Hold", "Toggle"];
     private static readonly string[] FrameCaps = ["30", "60", "120", "144", "No cap"];
     private static readonly int[] FrameCapValues = [30, 60, 120, 144, 0];
@@ -30,7 +30,6 @@ internal sealed class ControlsPageBuilder(SettingRows rows)
         settings.Bind(rows.Dropdown(page, "Aim Mode", "Aim", HoldToggle, SettingRows.At(1, 3, 2)), S.AimMode);
         settings.Bind(rows.Dropdown(page, "Crouch Mode", "Crouch", HoldToggle, SettingRows.At(1, 4, 2)), S.CrouchMode);
         settings.Bind(rows.Dropdown(page, "Pause On Focus Loss", "Pause when away", OffOn, SettingRows.At(1, 5, 2)), S.PauseOnFocusLoss);
-        settings.Bind(rows.Dropdown(page, "Dynamic Resolution", "Dynamic resolution", OffOn, SettingRows.At(1, 6, 2)), S.DynamicResolution);
     }
 
     private static string Times(float v) => v.ToString("0.0", CultureInfo.InvariantCulture) + "×";

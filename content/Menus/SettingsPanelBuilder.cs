@@ -40,7 +40,10 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         music.OnValueChanged.Add(settings.MusicIndex);
         quality.OnValueChanged.Add(settings.QualityIndex);
         difficulty.OnValueChanged.Add(settings.DifficultyIndex);
-        ui.Label("Quality Note", general, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 4f * (SettingRows.RowHeight + 12f) + 8f),
+        // A desktop setting, kept beside the quality it works within: the 3D view drawn smaller while frames are late.
+        general.Add(new DesktopSettingsPage()).Bind(
+            _rows.Dropdown(general, "Dynamic Resolution", "Dynamic resolution", ControlsPageBuilder.OffOn, SettingRows.At(0, 4)), DesktopSettings.DynamicResolution);
+        ui.Label("Quality Note", general, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 5f * (SettingRows.RowHeight + 12f) + 8f),
             new Vector2(620f, 30f)), "Graphics quality applies from the next mission or menu.", HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f));
 
         var controls = ui.Group("Controls Page", pages, UiRect.Stretch(), active: false);
