@@ -2,9 +2,11 @@ using System.Diagnostics;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
 using Ridgeback.Desktop.Rendering;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.menus;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Enemies;
 
@@ -131,8 +133,14 @@ internal static class FrameRace
         };
     }
 
-    private static void SetQuality(DesktopHost host, int level)
+    /// <summary>
+    /// One quality level at its own view size, held: stored as the player's choice (so the game does not pick one
+    /// as on a fresh install) and with the dynamic resolution off.
+    /// </summary>
+    internal static void SetQuality(DesktopHost host, int level)
     {
+        host.Runtime.Store.SetInt(ProgressKeys.Quality, level);
+        host.Runtime.Store.SetInt(DesktopSettings.DynamicResolution, 0);
         host.Runtime.Device.QualityLevel = level;
         host.Renderer.Apply(QualityProfile.For(level));
     }

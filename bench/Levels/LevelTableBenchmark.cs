@@ -30,7 +30,7 @@ public static class LevelTableBenchmark
         try
         {
             host.Open();
-            host.Runtime.Device.QualityLevel = 0;
+            FrameRace.SetQuality(host, 0);
             using var bare = new BareRaylibLoop();
             var yardstick = new FrameTimes(RaceLine.BareName);
             var rows = new List<Row>();
