@@ -4,11 +4,11 @@ using Ridgeback.Content;
 using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Enemies;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Bench.Enemies;
 

@@ -5,9 +5,9 @@ using Ridgeback.Bench.Loads;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
 using Ridgeback.Desktop.Rendering;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Bench.Levels;
 

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Bench.Persistence;
 

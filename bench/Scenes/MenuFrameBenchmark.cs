@@ -2,9 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Content;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Bench.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ridgeback.Content.Soak;
+using Ridgeback.Soak;
 
 namespace Ridgeback.Bench.Soak;
 

@@ -3,12 +3,12 @@ using Ridgeback.Bench.Physics;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Shooting;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Bench.Weapons;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Content.Effects;
 
 namespace Ridgeback.Content.Demo;
 

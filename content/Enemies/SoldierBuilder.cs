@@ -6,10 +6,12 @@ using Ridgeback.Engine.Navigation;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Combat;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Content.Effects;
 
 namespace Ridgeback.Content.Enemies;
 
@@ -38,7 +40,7 @@ public static class SoldierBuilder
         var flash = figure.Muzzle.Add(Flash());
         var attack = root.Add(new EnemyAttack
         {
-            BaseDamage = tuning.BaseDamage, MuzzleFlash = flash, ShotSource = voice, ShotClip = GameSounds.RifleFire,
+            BaseDamage = tuning.BaseDamage, Difficulty = () => scene.Runtime.Store.GetInt(ProgressKeys.Difficulty), MuzzleFlash = flash, ShotSource = voice, ShotClip = GameSounds.RifleFire,
         });
         var pose = root.Add(new SoldierPose
         {

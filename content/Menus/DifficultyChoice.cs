@@ -1,7 +1,7 @@
 using Ridgeback.Content.Ui;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Content.Menus;
 

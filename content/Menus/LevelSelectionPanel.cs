@@ -11,7 +11,7 @@ namespace Ridgeback.Content.Menus;
 /// The level selection: the difficulty to choose, pages of five mission cards that snap as they are dragged or paged
 /// with the arrows, a lock over every closed mission and a highlight round the highest open one.
 /// </summary>
-internal static class LevelSelectionPanel
+public static class LevelSelectionPanel
 {
     public const int Levels = 10;
     public const int LevelsPerPage = 5;

@@ -1,5 +1,5 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Content.Missions;
 

@@ -7,11 +7,11 @@ using Ridgeback.Content.Enemies;
 using Ridgeback.Content.Menus;
 using Ridgeback.Content.Missions;
 using Ridgeback.Content.Scenery;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Content.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Ridgeback.Content.Data;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Content.Ui;
 

@@ -11,6 +11,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Shooting;
 using Ridgeback.Kit.Weapons;
+using Ridgeback.Content.Effects;
 
 namespace Ridgeback.Content.Weapons;
 

@@ -4,6 +4,7 @@ using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Shooting;
+using Ridgeback.Content.Effects;
 
 namespace Ridgeback.Content.Weapons;
 

@@ -9,6 +9,7 @@ using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Shooting;
 using static Ridgeback.Content.Scenery.ShapeMath;
+using Ridgeback.Content.Effects;
 
 namespace Ridgeback.Content.Weapons;
 

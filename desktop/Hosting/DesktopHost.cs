@@ -15,6 +15,7 @@ using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Desktop.Hosting;
 

@@ -1,6 +1,7 @@
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.economy;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.ads;
 

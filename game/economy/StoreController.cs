@@ -1,6 +1,7 @@
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.economy;
 

@@ -2,6 +2,7 @@ using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.economy;
 

@@ -1,5 +1,4 @@
 using Ridgeback.Engine.Animation;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 

@@ -1,4 +1,3 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.economy;
 

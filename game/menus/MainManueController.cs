@@ -1,8 +1,8 @@
 using System.Globalization;
 using Ridgeback.Engine.Input;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.menus;
 

@@ -1,6 +1,6 @@
 using Ridgeback.Engine.Audio;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.menus;
 

@@ -1,7 +1,7 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.menus;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.weapons;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.player;
 

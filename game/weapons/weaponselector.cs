@@ -1,13 +1,13 @@
 using System.Globalization;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Weapons;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.weapons;
 

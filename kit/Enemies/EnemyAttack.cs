@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ridgeback.Engine.Audio;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -12,7 +11,7 @@ namespace Ridgeback.Kit.Enemies;
 /// <summary>
 /// An enemy's rifle: each shot is one ray from the shooter's eye towards its aim, thrown off by the aim error,
 /// stopped by the first thing it meets. A shot that meets the player sends it "Damage" of a random amount
-/// between the base damage and twice the base (its "Damage", called directly when the player takes it so). The base follows the stored difficulty whenever the attack
+/// between the base damage and twice the base (its "Damage", called directly when the player takes it so). The base follows the game's difficulty whenever the attack
 /// becomes active: 1 easy, 2 medium, 3 hard; any other value keeps the scene's.
 /// </summary>
 public sealed class EnemyAttack : Behaviour
@@ -24,6 +23,8 @@ public sealed class EnemyAttack : Behaviour
     public float Range = 80f;
     /// <summary>What a shot can meet: everything but the enemies themselves, by default.</summary>
     public int HitMask = ~Layers.Mask(DamageReceiver.EnemyLayer);
+    /// <summary>The game's difficulty (0 easy, 1 medium, 2 hard), asked whenever the attack becomes active; none keeps the base damage.</summary>
+    public Func<int>? Difficulty;
     public ParticleSystem? MuzzleFlash;
     public AudioSource? ShotSource;
     public AudioClip? ShotClip;
@@ -44,7 +45,7 @@ public sealed class EnemyAttack : Behaviour
 
     protected override void OnEnable()
     {
-        if (BaseDamageFor(Runtime.Store.GetInt(ProgressKeys.Difficulty)) is { } damage) BaseDamage = damage;
+        if (Difficulty is not null && BaseDamageFor(Difficulty()) is { } damage) BaseDamage = damage;
     }
 
     protected override void OnStart() => _feedback = FindObjectOfType<HitFeedback>();

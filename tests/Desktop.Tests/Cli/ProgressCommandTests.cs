@@ -2,6 +2,7 @@ using Ridgeback.Desktop.Cli;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Tests;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Desktop.Tests.Cli;
 

@@ -20,10 +20,10 @@ public sealed class ProgressBackupTests : IDisposable
     [Fact]
     public void Export_then_import_restores_every_key_exactly()
     {
-        _store.SetInt(ProgressKeys.Weapon(10), 1);
-        _store.SetInt(ProgressKeys.MediamLevelUnlock, int.MinValue);
-        _store.SetFloat(ProgressKeys.TotalScore, 0.1f);
-        _store.SetFloat(ProgressKeys.HighScore, float.MaxValue);
+        _store.SetInt("Weapon_10", 1);
+        _store.SetInt("MediamLevelUnlock", int.MinValue);
+        _store.SetFloat("TotalScore", 0.1f);
+        _store.SetFloat("HighScore", float.MaxValue);
         _store.SetFloat("Tiny", float.Epsilon);
         _store.SetFloat("Broken", float.NaN);
         _store.SetFloat("Huge", float.NegativeInfinity);
@@ -77,7 +77,7 @@ public sealed class ProgressBackupTests : IDisposable
     public void A_malformed_backup_is_refused_and_the_store_left_as_it_was(string json)
     {
         _store.SetInt("Coins", 0);
-        _store.SetFloat(ProgressKeys.TotalScore, 250f);
+        _store.SetFloat("TotalScore", 250f);
         var before = Snapshot();
         var file = _folder.File("bad.json");
         File.WriteAllText(file, json);

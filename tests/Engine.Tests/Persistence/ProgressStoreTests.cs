@@ -26,24 +26,16 @@ public sealed class ProgressStoreTests : IDisposable
     [Fact]
     public void Unwritten_keys_read_zero()
     {
-        Assert.Equal(0, _store.GetInt(ProgressKeys.Difficulty));
-        Assert.Equal(0f, _store.GetFloat(ProgressKeys.TotalScore));
+        Assert.Equal(0, _store.GetInt("Difficulty"));
+        Assert.Equal(0f, _store.GetFloat("TotalScore"));
         Assert.Empty(_store.Entries());
         Assert.True(File.Exists(_folder.File(ProgressStore.FileName)));
     }
 
-    [Theory]
-    [InlineData(0, "Weapon_0")]
-    [InlineData(7, "Weapon_7")]
-    [InlineData(10, "Weapon_10")]
-    [InlineData(12, "Weapon_12")]
-    public void Weapon_keys_have_no_leading_zeros(int number, string key) =>
-        Assert.Equal(key, ProgressKeys.Weapon(number));
-
     [Fact]
     public void Keys_are_exact_and_case_sensitive()
     {
-        _store.SetInt(ProgressKeys.Weapon(10), 1);
+        _store.SetInt("Weapon_10", 1);
         _store.SetInt("MediamLevelUnlock", 4);
 
         Assert.Equal(1, _store.GetInt("Weapon_10"));
@@ -79,13 +71,13 @@ public sealed class ProgressStoreTests : IDisposable
     [Fact]
     public void Latest_write_wins_and_may_change_the_type()
     {
-        _store.SetFloat(ProgressKeys.TotalScore, 500f);
-        _store.SetFloat(ProgressKeys.TotalScore, 350f); // spending
+        _store.SetFloat("TotalScore", 500f);
+        _store.SetFloat("TotalScore", 350f); // spending
         _store.SetInt("Flip", 3);
         _store.SetFloat("Flip", 2.5f);
         Reopen();
 
-        Assert.Equal(350f, _store.GetFloat(ProgressKeys.TotalScore));
+        Assert.Equal(350f, _store.GetFloat("TotalScore"));
         Assert.True(_store.TryGetEntry("Flip", out var flip));
         Assert.Equal(StoreValueKind.Float, flip.Kind);
         Assert.Equal(2.5f, flip.FloatValue);

@@ -36,7 +36,7 @@ public sealed class StoreRecoveryTests : IDisposable
         using (var store = ProgressStore.Open(_folder.Path, _log))
         {
             Assert.Empty(store.Entries());
-            store.SetInt(ProgressKeys.LevelNumber, 2);
+            store.SetInt("LevelNumber", 2);
         }
 
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, ProgressStore.FileName + ".damaged-*"));
@@ -47,7 +47,7 @@ public sealed class StoreRecoveryTests : IDisposable
         Assert.DoesNotContain('\n', line);
 
         using var reopened = ProgressStore.Open(_folder.Path, _log);
-        Assert.Equal(2, reopened.GetInt(ProgressKeys.LevelNumber));
+        Assert.Equal(2, reopened.GetInt("LevelNumber"));
         Assert.Single(_lines.Lines);
     }
 

@@ -54,7 +54,11 @@ public class ParticleTests
     [Fact]
     public void A_one_shot_stops_emitting_after_its_duration_and_dies_out()
     {
-        var (host, system) = Emitter(ParticlePresets.Sparks());
+        var (host, system) = Emitter(new ParticleSystem
+        {
+            PlayOnWake = false, Looping = false, Duration = 0.1f, EmissionRate = 0f, Bursts = { new ParticleBurst(0f, 26) },
+            MaxParticles = 80, MinLifetime = 0.2f, MaxLifetime = 0.55f,
+        });
         using var _ = host;
         Assert.False(system.IsAlive);
 
@@ -106,7 +110,7 @@ public class ParticleTests
     [Fact]
     public void A_paused_clock_freezes_particles()
     {
-        var (host, system) = Emitter(ParticlePresets.Smoke());
+        var (host, system) = Emitter(new ParticleSystem { EmissionRate = 6f, MinLifetime = 3.5f, MaxLifetime = 5f, MinSpeed = 0.8f, MaxSpeed = 1.5f });
         using var _ = host;
         host.Step(10);
         var count = system.ParticleCount;
@@ -154,7 +158,12 @@ public class ParticleTests
     {
         Particle[] Run()
         {
-            var fire = ParticlePresets.ExplosionFire();
+            var fire = new ParticleSystem
+            {
+                PlayOnWake = false, Looping = false, EmissionRate = 0f, Bursts = { new ParticleBurst(0f, 40) },
+                MaxParticles = 80, MinLifetime = 0.45f, MaxLifetime = 1f, MinSpeed = 2f, MaxSpeed = 6.5f, MinSize = 0.9f, MaxSize = 1.7f,
+                ConeAngle = 60f, GravityModifier = -0.3f,
+            };
             fire.Seed = 7;
             var (host, system) = Emitter(fire);
             using var _ = host;

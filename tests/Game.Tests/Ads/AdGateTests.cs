@@ -1,11 +1,11 @@
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Ads;
 

@@ -8,6 +8,7 @@ using Ridgeback.Game.ads;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.Tests.Economy;
 using Ridgeback.Kit.Ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Ads;
 

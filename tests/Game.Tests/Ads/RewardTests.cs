@@ -3,6 +3,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.ads;
 using Ridgeback.Kit.Ads;
 using static Ridgeback.Game.ads.AdNetwork;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Ads;
 

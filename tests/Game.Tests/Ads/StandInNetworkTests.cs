@@ -5,6 +5,7 @@ using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
 using Ridgeback.Kit.Ads;
 using static Ridgeback.Game.ads.AdNetwork;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Ads;
 
@@ -158,7 +159,7 @@ public class StandInNetworkTests
     public void A_social_video_closed_before_its_end_pays_nothing()
     {
         using var ads = new AdHost([AdHost.Sequence(EMPTY, FACEBOOKREWARDEDVIDEO)],
-            setup: s => s.SetInt(Engine.Persistence.ProgressKeys.Coins, 1));
+            setup: s => s.SetInt(Game.levelflow.ProgressKeys.Coins, 1));
         ads.Fill();
         AdHost.Manager.ShowSequence(0);
         ads.Host.Scene.Destroy(ads.Server.Screen.Owner);   // the ad screen torn away

@@ -6,6 +6,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
 using Ridgeback.Kit.Ads;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Economy;
 

@@ -1,5 +1,5 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.economy;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Economy;
 

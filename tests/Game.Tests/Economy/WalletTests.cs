@@ -1,6 +1,6 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Economy;
 

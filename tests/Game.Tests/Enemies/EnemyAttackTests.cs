@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Kit.Enemies;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Enemies;
 

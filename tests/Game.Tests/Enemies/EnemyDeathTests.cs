@@ -1,9 +1,9 @@
 using System.Numerics;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Enemies;
 

@@ -1,4 +1,3 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
 using Timer = Ridgeback.Game.levelflow.Timer;

@@ -3,6 +3,7 @@ using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.menus;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Menus;
 

@@ -1,5 +1,5 @@
 using Ridgeback.Engine.Input;
-using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Menus;
 

@@ -5,6 +5,7 @@ using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Menus;
 

@@ -1,5 +1,5 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Menus;
 

@@ -1,7 +1,7 @@
 using Ridgeback.Engine.Audio;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.menus;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Menus;
 

@@ -1,6 +1,7 @@
 using Ridgeback.Content.Data;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Missions;
 

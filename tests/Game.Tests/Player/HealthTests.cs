@@ -1,10 +1,10 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Player;
 

@@ -1,7 +1,7 @@
 using Ridgeback.Content.Data;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.Tests.Missions;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Soak;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Persistence;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Soak;
 

@@ -1,5 +1,5 @@
 using Ridgeback.Content;
-using Ridgeback.Content.Soak;
+using Ridgeback.Soak;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;

@@ -1,4 +1,4 @@
-using Ridgeback.Content.Soak;
+using Ridgeback.Soak;
 
 namespace Ridgeback.Game.Tests.Soak;
 

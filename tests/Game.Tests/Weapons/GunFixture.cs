@@ -8,6 +8,7 @@ using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.Player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Shooting;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Weapons;
 

@@ -1,10 +1,10 @@
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.Player;
 using Ridgeback.Game.weapons;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Weapons;
 

@@ -1,8 +1,8 @@
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.weapons;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Weapons;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Weapons;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Weapons;
 

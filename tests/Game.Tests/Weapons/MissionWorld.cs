@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ridgeback.Engine.Audio;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;

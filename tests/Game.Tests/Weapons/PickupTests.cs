@@ -1,11 +1,11 @@
 using System.Numerics;
 using Ridgeback.Engine.Audio;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.Tests.Weapons;
 

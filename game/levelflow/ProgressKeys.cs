@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ridgeback.Engine.Persistence;
+namespace Ridgeback.Game.levelflow;
 
 /// <summary>
 /// Every key the game stores, spelled exactly as the saved games have always spelled them.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>What a soak run counted: play done, faults seen, stuck states, and the heap at each return to the menu.</summary>
 public sealed class SoakReport

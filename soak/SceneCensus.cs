@@ -1,6 +1,6 @@
 using Ridgeback.Engine.Scenes;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>How much a scene holds: its objects (shown or not), their scripts and the routines running.</summary>
 public readonly record struct SceneCensus(int Objects, int Behaviours, int Routines)

@@ -1,7 +1,9 @@
-namespace Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Rendering;
+
+namespace Ridgeback.Content.Effects;
 
 /// <summary>
-/// Ready-made particle systems. They emit along their object's forward axis: point smoke and fire
+/// The game's particle recipes. They emit along their object's forward axis: point smoke and fire
 /// up (pitch −90) and muzzle flashes along the barrel. The one-shot effects do not play on wake;
 /// call <see cref="ParticleSystem.Play"/> when the shot, hit or blast happens.
 /// </summary>

@@ -1,6 +1,6 @@
 using Ridgeback.Engine.Device;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>
 /// Counts the debug log's error lines: a script that threw (logged with its object's name while the frame

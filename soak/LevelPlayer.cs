@@ -1,7 +1,7 @@
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>
 /// The soak player in a level: reads the briefing a while and confirms it, then plays with random thumbs

@@ -2,7 +2,7 @@ using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>
 /// The soak player's hands on the input layer: on-screen axes and buttons held as a thumb would, keys tapped

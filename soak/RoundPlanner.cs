@@ -1,4 +1,4 @@
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>
 /// Chooses each round's level so that a long run plays every level of every difficulty: the thirty in a

@@ -1,12 +1,12 @@
+using Ridgeback.Content;
 using Ridgeback.Content.Bot;
 using Ridgeback.Engine.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Kit.Ads;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>
 /// The whole game under a long random session on the headless host: from the start-up scene through the menu,

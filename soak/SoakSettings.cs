@@ -1,4 +1,4 @@
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>How long a soak runs, from which seed, and when a state counts as stuck.</summary>
 public sealed record SoakSettings

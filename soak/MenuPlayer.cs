@@ -1,10 +1,10 @@
 using Ridgeback.Content.Menus;
 using Ridgeback.Engine.Input;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 
-namespace Ridgeback.Content.Soak;
+namespace Ridgeback.Soak;
 
 /// <summary>
 /// The soak player in the menu: first it wanders (random buttons, settings, keys; stores, links and dialogs
