@@ -3,8 +3,8 @@ using System.Globalization;
 using Ridgeback.Bench.Frames;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
-using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Bench.Levels;
 
