@@ -1,6 +1,8 @@
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Hosting;
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Input;
+using Ridgeback.Engine.Persistence;
 
 namespace Ridgeback.Desktop;
 
@@ -9,6 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var phases = new StartupPhases();
+        ParentConsole.Attach();
         var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);
         if (dataDirError != null)
         {
@@ -31,6 +34,18 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return ExitCodes.Ok;
         }
+        if (options.Version)
+        {
+            Console.WriteLine(GameVersion.Line);
+            return ExitCodes.Ok;
+        }
+        // Before the window and the log: a data folder that cannot be used is one line, and nothing is written.
+        var dataFolder = Platform.Current.Folders(options.DataDir).Data;
+        if (DataFolderCheck.ForWriting(dataFolder) is { } unusable)
+        {
+            Console.Error.WriteLine($"ridgeback: {unusable}");
+            return ExitCodes.Usage;
+        }
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine($"ridgeback: {problem}");
@@ -45,19 +60,44 @@ public static class Program
         }
         catch (InvalidOperationException ex)
         {
-            launch.Abandon();
+            try
+            {
+                launch.Abandon();
+            }
+            catch (Exception storeFault) when (DataFolderCheck.IsStoreFault(storeFault))
+            {
+                return Unusable(storeFault, dataFolder);
+            }
             return Usage(ex);
         }
-        using var host = launch.Host();
+        DesktopHost host;
         try
         {
-            launch.Open(host);
+            host = launch.Host();
         }
-        catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (DataFolderCheck.IsStoreFault(ex))
         {
-            return Usage(ex);
+            return Unusable(ex, dataFolder);
         }
-        return host.Run();
+        using (host)
+        {
+            try
+            {
+                launch.Open(host);
+            }
+            catch (Exception ex) when (ex is InvalidOperationException or ScriptedInputException or IOException or UnauthorizedAccessException)
+            {
+                return Usage(ex);
+            }
+            return host.Run();
+        }
+    }
+
+    /// <summary>The progress store could not be opened in <paramref name="dataFolder"/> after all: one line naming why.</summary>
+    private static int Unusable(Exception ex, string dataFolder)
+    {
+        Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(ex, dataFolder)}");
+        return ExitCodes.Usage;
     }
 
     /// <summary>No window, or a script that does not parse: one line, as for a bad option.</summary>

@@ -8,7 +8,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Enemies;
-using Ridgeback.Game.levelflow;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Bench.Enemies;
 
@@ -40,7 +40,7 @@ public class EnemyFrameBenchmark
     public void Setup()
     {
         _host = new HeadlessHost(GameScenes.Register);
-        _host.Store.SetInt(ProgressKeys.LevelNumber, 3);
+        LevelController.StoreChoice(_host.Store, 3);
         _host.LoadScene(SceneManager.LevelScene);
         _host.Step();
         var scene = _host.Scene;

@@ -7,7 +7,7 @@ using Ridgeback.Desktop.Hosting;
 using Ridgeback.Desktop.Rendering;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Game.levelflow;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Bench.Levels;
 
@@ -54,8 +54,7 @@ public static class LevelTableBenchmark
     /// <summary>As the level selection does: store the level, open the level scene, then confirm its briefing.</summary>
     internal static void Open(DesktopHost host, int level)
     {
-        host.Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
-        host.Runtime.Store.SetInt(ProgressKeys.Difficulty, 0);
+        LevelController.StoreChoice(host.Runtime.Store, level, difficulty: 0);
         host.Runtime.Scenes.LoadNow(SceneManager.LevelScene);
         var buttons = new MenuDriver(host);
         for (var i = 0; i < 3000; i++)

@@ -9,9 +9,9 @@ namespace Ridgeback.Content.Areas;
 /// <summary>
 /// Level 12's place: a military airfield on mown grass. The road from the spawn runs north through
 /// a barrier line with a checkpoint onto a concrete apron; two arched hangars open onto the apron,
-/// the runway runs north to south along its east side with the control tower between them. The
-/// prototype gun lies on the workbench inside the west hangar at (−30, 0, 45); the helicopter lands
-/// on the pad west of the road at (−26, 0, −22).
+/// the runway runs north to south along its east side with the control tower between them, and a
+/// workbench in the west hangar and a landing pad west of the road wait for the level's gun and
+/// helicopter. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class AirfieldArea
 {

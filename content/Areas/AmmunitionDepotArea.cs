@@ -10,8 +10,8 @@ namespace Ridgeback.Content.Areas;
 /// Level 13's place: an ammunition depot in a dry valley. The road from the spawn reaches a walled
 /// compound at a gatehouse; a concrete lane runs north between two rows of grassed, earth-covered
 /// stores with blast walls between them, to the ammunition room at its head, a red-banded concrete
-/// block whose front faces the lane at (0, 0, 66). Loading cover (crates, drums, sandbags) lines the
-/// lane. The helicopter lands on the pad outside the wall, west of the road, at (−30, 0, −28).
+/// block at the lane's head. Loading cover (crates, drums, sandbags) lines the lane, and a landing
+/// pad lies outside the wall, west of the road. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class AmmunitionDepotArea
 {

@@ -12,8 +12,7 @@ namespace Ridgeback.Content.Areas;
 /// to tail behind, with roadblocks of barriers at both ends. South of the road, between the spawn and the
 /// column, the escort has dug in: sandbagged gun pits, tents, an ammunition dump under a camouflage net
 /// and the command post, an open net over a map table. North of the road stand a ruined farmhouse and its
-/// yard wall. The remote bomb lies on the map table under the command net at (−22, 0, 4); the army tank
-/// stands in the gap mid-column at (0, 0, 20), facing east.
+/// yard wall; a gap mid-column is left for the level's tank. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class ArmouredColumnArea
 {

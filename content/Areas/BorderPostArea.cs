@@ -11,9 +11,7 @@ namespace Ridgeback.Content.Areas;
 /// border fence (z 20), where it widens into two lanes under the customs canopy with a glazed booth on
 /// the island between them and a boom on each lane. The customs office and its flags stand west of the
 /// lanes, the guard barracks and an inspection shed east, two watchtowers cover the fence and impounded
-/// containers wait in a yard past the line. The new rifle is stashed in the container yard at
-/// (30, 0, 47), on the crates between the stacks; the reinforcements drive in down the road from the
-/// north (0, 0, 90).
+/// containers wait in a yard past the line. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class BorderPostArea
 {

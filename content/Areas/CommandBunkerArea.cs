@@ -10,9 +10,8 @@ namespace Ridgeback.Content.Areas;
 /// Level 15's place: the enemy's command bunker, dug into a hill at the back of a fortified compound.
 /// The road from the spawn zigzags through staggered blast walls to a gate between two towers; inside,
 /// the headquarters block, a signals hut under its guyed mast, a vehicle garage and sandbagged gun
-/// posts guard the approach to the bunker's portal at (0, 0, 60), its blast door rolled half open.
-/// The war plans lie on the map table in the entrance hall at (0, 0, 66); the helicopter waits on the
-/// pad outside the wall at (28, 0, −28).
+/// posts guard the approach to the bunker's portal, its blast door rolled half open, with a map table
+/// in its entrance hall and a landing pad outside the wall. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class CommandBunkerArea
 {

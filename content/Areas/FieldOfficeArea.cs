@@ -11,8 +11,7 @@ namespace Ridgeback.Content.Areas;
 /// sandbagged gap in the wire (z 8); inside, a requisitioned brick farmhouse is the headquarters at the
 /// back of the yard, container site offices stand under a camouflage net on the east side, a row of
 /// tents on the west, and an open command tent with its map table by the yard. A generator and stores
-/// stand behind the house. The documents lie on the map table in the command tent at (−16, 0.9, 30);
-/// the guards hold the gate, the net and the farmhouse porch.
+/// stand behind the house. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class FieldOfficeArea
 {

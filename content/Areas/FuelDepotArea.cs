@@ -11,8 +11,7 @@ namespace Ridgeback.Content.Areas;
 /// through the open gate (z −10) onto the concrete yard; a bunded farm of three storage tanks fills the
 /// west side, pipe runs lead from it to a loading gantry where a tanker trailer stands, and the east side
 /// holds the office, two lying tanks, a workshop and a second trailer. Crates, drum stacks and three
-/// sandbag posts give cover. The three gunmen are dug in at the posts by the gantry (−12, 0, 14), by the
-/// lying tanks (20, 0, 30) and behind the tank farm (−14, 0, 52).
+/// sandbag posts give cover. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class FuelDepotArea
 {

@@ -11,8 +11,7 @@ namespace Ridgeback.Content.Areas;
 /// under a watchtower; the lower camp is a field of tents, a mess shed, sandbag rings and a parked jeep.
 /// Behind it three stone-walled terraces step up the hill (1.6, 3.2 and 4.8 m), linked by a switchback
 /// path of shallow steps; the terraces hold more tents, a mortar pit, the radio hut and, on the top one,
-/// the command hut under a lookout tower. The heavier gun waits on the top terrace in front of the command
-/// hut at (0, 4.8, 76).
+/// the command hut under a lookout tower. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class HillCampArea
 {

@@ -10,9 +10,8 @@ namespace Ridgeback.Content.Areas;
 /// Level 7's place: the army's motor pool, a walled yard reached by the road from the south. Past the gate
 /// and its booth lie lanes of asphalt, a row of open garages along the west wall with jeeps, a truck and an
 /// armoured car in their bays, a second garage on the north side, a workshop with tyre stacks, fuel pumps
-/// under a canopy, an office and the brick armoury in the north-east corner. The rocket launcher waits at
-/// the armoury's door at (30, 0, 40.5); the army truck parks on the concrete apron at (12, 0, 26), nose to
-/// the gate.
+/// under a canopy, an office and the brick armoury in the north-east corner, with a concrete apron
+/// before the garages. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class MotorPoolArea
 {

@@ -8,10 +8,9 @@ namespace Ridgeback.Content.Areas;
 
 /// <summary>
 /// Level 14's place: a dirt road climbing north through a rocky pass. From the landing ground at the
-/// spawn (the helicopter waits on the pad at (12, 0, −58)) the track narrows between cliffs to a
-/// sandbagged checkpoint and a burnt-out truck at the bend, then opens onto the saddle where the
-/// enemy camps: tents, a watchtower, stacked stores and a stone hut. The special rifle lies in front
-/// of the stone hut at (20, 0, 56); the pass closes again to the north.
+/// spawn the track narrows between cliffs to a sandbagged checkpoint and a burnt-out truck at the bend,
+/// then opens onto the saddle where the enemy camps: tents, a watchtower, stacked stores and a stone
+/// hut; the pass closes again to the north. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class MountainPassArea
 {
@@ -40,7 +39,7 @@ internal static class MountainPassArea
         {
             var d = Road[i + 1] - Road[i];
             var mid = (Road[i] + Road[i + 1]) * 0.5f;
-            track[i] = (new Vector3(mid.X, 0f, mid.Y), new Vector2(6f, d.Length() + 3f), MathF.Atan2(d.X, d.Y) * 180f / MathF.PI);
+            track[i] = (new Vector3(mid.X, 0f, mid.Y), new Vector2(6f, d.Length() + 3f), EulerMath.ToDegrees(MathF.Atan2(d.X, d.Y)));
         }
         a.Flat("Track", m.Ground, 0.02f, track);
         a.Flat("Camp Ground", m.Ground, 0.015f, (new Vector3(6f, 0f, 58f), new Vector2(40f, 30f), 0f));

@@ -10,9 +10,8 @@ namespace Ridgeback.Content.Areas;
 /// Level 5's place: a camp in the floor of a worked-out quarry. The haul road from the spawn runs north
 /// into the pit, whose stepped rock faces close it in on the west, north and east. The crusher and its
 /// conveyor stand on the east side over their stockpile, spoil heaps and fallen boulders break up the
-/// floor, and the camp itself (huts, tents, a guard container, a watchtower) sits in the middle and west.
-/// The prisoner is held in the wire pen under the north-west face, by the lock-up container, at
-/// (−28, 0, 48).
+/// floor, and the camp itself (huts, tents, a guard container, a watchtower) sits in the middle and west,
+/// with a wire pen by the lock-up container under the north-west face. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class QuarryCampArea
 {

@@ -10,8 +10,8 @@ namespace Ridgeback.Content.Areas;
 /// Level 11's place: a walled radar station on a grassy hilltop. The access road comes up from the
 /// south past the spawn to a gate with a booth and a boom; inside, a concrete yard round the big
 /// tracking dish, a radome, two guyed antenna masts, the operations block, a barracks, the generator
-/// shed and two corner watchtowers. The weapon cache is the brick store at the north wall: the gun is
-/// laid out in the sandbagged pit in front of it at (0, 0, 58).
+/// shed and two corner watchtowers. The weapon cache is the brick store at the north wall, with a
+/// sandbagged pit in front of it. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class RadarStationArea
 {

@@ -11,9 +11,8 @@ namespace Ridgeback.Content.Areas;
 /// (water from z −20 to −8). The road from the spawn crosses on a concrete bridge at x 0 to a sandbagged
 /// guard post and the base gate (z 10). Outside the wall, on the river strip, a boathouse and a jetty with
 /// a patrol boat and a skiff; inside, the headquarters, barracks, a store, parked vehicles, watchtowers
-/// at the front corners and the cell block with its walled exercise yard. The prisoner is held in the cell
-/// yard at (25, 0, 44); the helicopter lands on the pad south of the river at (30, 0, −44), so he must be
-/// led back over the bridge.
+/// at the front corners and the cell block with its walled exercise yard. A landing pad lies south of the
+/// river. Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class RiverBaseArea
 {

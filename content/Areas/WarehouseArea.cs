@@ -11,7 +11,7 @@ namespace Ridgeback.Content.Areas;
 /// compound's gate (z 0), its sliding gate run back; a tarmac yard with pallet stacks leads to the
 /// warehouse's open loading door. The hall (x −18 to 18, z 40 to 64) can be walked into: rows of pallet
 /// racking fill it, with an office block against its west end and stacked containers in the east yard.
-/// The upgraded gun waits inside the hall, on the crates in its north-east corner at (13, 1.2, 60).
+/// Its soldiers and mission objects stand where its level file says.
 /// </summary>
 internal static class WarehouseArea
 {

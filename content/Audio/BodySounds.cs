@@ -2,7 +2,7 @@ using Ridgeback.Engine.Audio;
 
 namespace Ridgeback.Content.Audio;
 
-/// <summary>The player's body and the enemies': effort, landings, pain, a racing heart, a fall.</summary>
+/// <summary>The player's body and the enemies': effort, a landing, pain, a fall.</summary>
 internal static class BodySounds
 {
     /// <summary>A short push of breath as the legs spring, with a scuff of boots.</summary>
@@ -21,30 +21,10 @@ internal static class BodySounds
             .MixAt(SoundParts.Rustle(0.2f, 2500f, 1500f, 0.2f, 713), 0.01f, 0.4f)
             .Finish(0.75f);
 
-    /// <summary>Landing from a fall that hurts: a heavy slam, gear clattering, a grunt.</summary>
-    public static float[] LandHeavy() =>
-        ClipSynth.Silence(0.65f)
-            .MixAt(SoundParts.Thud(100f, 32f, 0.07f, 721), 0f)
-            .MixAt(ClipSynth.Noise(0.3f, 1f, 722).LowPass(800f).Decay(0.04f), 0f, 1.2f)
-            .MixAt(SoundParts.Rustle(0.3f, 3000f, 2500f, 0.1f, 723), 0.01f, 0.6f)
-            .MixAt(SoundParts.Clank(900f, 0.02f, 724), 0.05f, 0.3f)
-            .MixAt(SoundParts.Clank(1200f, 0.02f, 725), 0.11f, 0.2f)
-            .MixAt(Voice(140f, 95f, 0.3f, 600f, 1100f, 726), 0.06f, 0.6f)
-            .SoftClip(1.5f)
-            .Finish(0.9f);
-
     /// <summary>A pained grunt; three voicings so repeated hits do not sound the same.</summary>
     public static float[] Hurt1() => Hurt(150f, 100f, 620f, 1150f, 731);
     public static float[] Hurt2() => Hurt(135f, 92f, 560f, 1000f, 741);
     public static float[] Hurt3() => Hurt(165f, 118f, 700f, 1300f, 751);
-
-    /// <summary>Lub-dub at 75 beats a minute, looping, for low health.</summary>
-    public static float[] Heartbeat()
-    {
-        var lub = SoundParts.Thud(70f, 42f, 0.04f, 761);
-        var dub = SoundParts.Thud(82f, 50f, 0.035f, 762);
-        return ClipSynth.Silence(0.8f).MixAt(lub, 0.01f, wrap: true).MixAt(dub, 0.3f, 0.7f, wrap: true).FinishLoop(0.85f);
-    }
 
     /// <summary>An enemy dropping: the body hits the ground, gear clatters, it settles.</summary>
     public static float[] EnemyDeath() =>

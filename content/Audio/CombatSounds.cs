@@ -2,7 +2,7 @@ using Ridgeback.Engine.Audio;
 
 namespace Ridgeback.Content.Audio;
 
-/// <summary>Melee and where bullets land.</summary>
+/// <summary>Melee and a bullet striking stone.</summary>
 internal static class CombatSounds
 {
     /// <summary>A fast swing cutting the air.</summary>
@@ -17,14 +17,6 @@ internal static class CombatSounds
             .SoftClip(2f)
             .Finish(0.9f);
 
-    /// <summary>A round into earth: a soft thump and a spray of grit.</summary>
-    public static float[] ImpactDirt() =>
-        ClipSynth.Silence(0.3f)
-            .MixAt(SoundParts.Thud(180f, 80f, 0.015f, 321), 0f, 0.7f)
-            .MixAt(ClipSynth.Noise(0.2f, 1f, 322).LowPass(1500f).Decay(0.02f), 0f)
-            .MixAt(SoundParts.Rustle(0.25f, 3000f, 2500f, 0.15f, 323), 0.01f, 0.6f)
-            .Finish(0.8f);
-
     /// <summary>A round into concrete: a hard snap and chips falling.</summary>
     public static float[] ImpactConcrete() =>
         ClipSynth.Silence(0.35f)
@@ -32,17 +24,4 @@ internal static class CombatSounds
             .MixAt(ClipSynth.Noise(0.12f, 1f, 332).BandPass(1400f, 1f).Decay(0.015f), 0f, 1.2f)
             .MixAt(ClipSynth.Crackle(0.3f, 350f, 1f, 333).BandPass(4200f, 1.5f).Decay(0.08f), 0.02f, 2f)
             .Finish(0.85f);
-
-    /// <summary>A round off steel: a clang and a ricochet whining away.</summary>
-    public static float[] ImpactMetal()
-    {
-        var whine = ClipSynth.Sweep(3400f, 1500f, 0.45f, Waveform.Sine, 1f)
-            .Modulate(t => 1f + 0.25f * MathF.Sin(2f * MathF.PI * 38f * t))
-            .Envelope(0.01f, 0f, 1f, 0.05f)
-            .Decay(0.15f);
-        return ClipSynth.Silence(0.6f)
-            .MixAt(SoundParts.Clank(1250f, 0.05f, 341), 0f)
-            .MixAt(whine, 0.03f, 0.5f)
-            .Finish(0.85f);
-    }
 }

@@ -3,27 +3,11 @@ using Ridgeback.Engine.Audio;
 namespace Ridgeback.Content.Audio;
 
 /// <summary>
-/// Boots on the ground and on ladder rungs, as single steps and as the loops the player's controller plays
-/// while moving (two steps a loop, so left and right differ).
+/// Boots on the ground and on ladder rungs, as the loops the player's controller plays while moving (two steps a
+/// loop, so left and right differ).
 /// </summary>
 internal static class FootstepSounds
 {
-    public static float[] StepDirt1() => Dirt(1f, 501);
-    public static float[] StepDirt2() => Dirt(0.92f, 511);
-    public static float[] StepDirt3() => Dirt(1.08f, 521);
-    public static float[] StepConcrete1() => Concrete(1f, 531);
-    public static float[] StepConcrete2() => Concrete(0.94f, 541);
-    public static float[] StepConcrete3() => Concrete(1.07f, 551);
-    public static float[] StepRun1() => Run(1f, 561);
-    public static float[] StepRun2() => Run(0.93f, 571);
-
-    /// <summary>Hand and boot on a steel rung.</summary>
-    public static float[] LadderRung() =>
-        ClipSynth.Silence(0.35f)
-            .MixAt(SoundParts.Clank(420f, 0.045f, 581), 0f, 0.8f)
-            .MixAt(SoundParts.Thud(160f, 90f, 0.02f, 582), 0f, 0.7f)
-            .Finish(0.75f);
-
     /// <summary>Walking pace: a step every half second.</summary>
     public static float[] WalkLoop() => StepLoop(1f, Dirt(1f, 591), Dirt(0.94f, 592), 0.8f);
 
@@ -51,14 +35,6 @@ internal static class FootstepSounds
             .MixAt(SoundParts.Thud(110f * pitch, 65f * pitch, 0.018f, seed), 0f, 0.8f)
             .MixAt(ClipSynth.Noise(0.15f, 1f, seed + 1).LowPass(900f * pitch).Envelope(0.004f, 0f, 1f, 0f).Decay(0.022f), 0f)
             .MixAt(SoundParts.Rustle(0.12f, 3200f * pitch, 2200f, 0.2f, seed + 2), 0.01f, 0.4f)
-            .Finish(0.7f);
-
-    /// <summary>Sole on concrete: a sharper tap and a short scuff.</summary>
-    private static float[] Concrete(float pitch, int seed) =>
-        ClipSynth.Silence(0.2f)
-            .MixAt(SoundParts.Thud(140f * pitch, 90f * pitch, 0.012f, seed), 0f, 0.6f)
-            .MixAt(ClipSynth.Noise(0.08f, 1f, seed + 1).BandPass(1900f * pitch, 1.1f).Envelope(0.002f, 0f, 1f, 0f).Decay(0.01f), 0f, 1.3f)
-            .MixAt(SoundParts.Whoosh(0.07f, 4000f * pitch, 1f, 0.3f, seed + 2), 0.02f, 0.25f)
             .Finish(0.7f);
 
     /// <summary>A running footfall: more weight, shorter, more spray.</summary>

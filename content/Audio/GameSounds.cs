@@ -6,8 +6,9 @@ using Ridgeback.Engine.Audio;
 namespace Ridgeback.Content.Audio;
 
 /// <summary>
-/// Every sound of the game, synthesized from code the first time it is asked for and kept for the run (mono,
-/// 44.1 kHz). Each clip is named after its property. Safe to touch from a loading thread.
+/// Every sound the scenes play but the guns' own reports (<see cref="WeaponSounds"/>), synthesized from code the
+/// first time it is asked for and kept for the run (mono, 44.1 kHz). Each clip is named after its property. Safe
+/// to touch from a loading thread. A clip no scene holds does not belong here: the content lint looks.
 /// </summary>
 public static class GameSounds
 {
@@ -16,29 +17,12 @@ public static class GameSounds
     // The music is long to build and only one loop plays at a time: it waits for its first use.
     private static readonly string[] BuiltOnFirstUse = [nameof(MenuMusic), nameof(LevelMusic)];
 
-    // Shots
-    /// <summary>Assault rifle shot: mid crack, firm thump, short echo.</summary>
-    public static AudioClip RifleFire => Get(GunSounds.RifleFire);
-    /// <summary>Revolver shot: the brightest, snappiest crack.</summary>
-    public static AudioClip RevolverFire => Get(GunSounds.RevolverFire);
-    /// <summary>Pump shotgun blast: low, wide and heavy, a longer echo.</summary>
-    public static AudioClip ShotgunFire => Get(GunSounds.ShotgunFire);
-    /// <summary>Zoom rifle shot: sharp supersonic crack, deep boom, rolling echo.</summary>
-    public static AudioClip SniperFire => Get(GunSounds.SniperFire);
-    /// <summary>Pulser launch: hollow thoomp, falling zap, rush of the projectile.</summary>
-    public static AudioClip PulserFire => Get(GunSounds.PulserFire);
     /// <summary>Trigger pulled on an empty gun.</summary>
     public static AudioClip DryFire => Get(GunSounds.DryFire);
 
     // Gun handling
-    /// <summary>Magazine released and pulled out.</summary>
-    public static AudioClip MagOut => Get(ReloadSounds.MagOut);
-    /// <summary>Magazine slid in and seated.</summary>
-    public static AudioClip MagIn => Get(ReloadSounds.MagIn);
     /// <summary>Rifle charging handle racked.</summary>
     public static AudioClip BoltRack => Get(ReloadSounds.BoltRack);
-    /// <summary>Bolt-action cycled: up, back, forward, down.</summary>
-    public static AudioClip SniperBolt => Get(ReloadSounds.SniperBolt);
     /// <summary>Whole rifle reload (mag out, mag in, bolt), 1.8 s.</summary>
     public static AudioClip RifleReload => Get(ReloadSounds.RifleReload);
     /// <summary>Whole pulser reload: heavy magazine swap, then the charge whine, 2 s.</summary>
@@ -65,12 +49,8 @@ public static class GameSounds
     public static AudioClip MeleeSwing => Get(CombatSounds.MeleeSwing);
     /// <summary>Melee blow landing.</summary>
     public static AudioClip MeleeHit => Get(CombatSounds.MeleeHit);
-    /// <summary>Bullet into earth.</summary>
-    public static AudioClip ImpactDirt => Get(CombatSounds.ImpactDirt);
     /// <summary>Bullet into concrete or stone.</summary>
     public static AudioClip ImpactConcrete => Get(CombatSounds.ImpactConcrete);
-    /// <summary>Bullet off metal: clang and ricochet whine.</summary>
-    public static AudioClip ImpactMetal => Get(CombatSounds.ImpactMetal);
 
     // Explosions
     /// <summary>Grenade or bomb explosion: big low boom, crackling tail, about 2 s.</summary>
@@ -93,22 +73,6 @@ public static class GameSounds
     public static AudioClip DebrisBreak => Get(ExplosionSounds.DebrisBreak);
 
     // Footsteps and ladders
-    /// <summary>Step on dirt, first take.</summary>
-    public static AudioClip StepDirt1 => Get(FootstepSounds.StepDirt1);
-    /// <summary>Step on dirt, second take.</summary>
-    public static AudioClip StepDirt2 => Get(FootstepSounds.StepDirt2);
-    /// <summary>Step on dirt, third take.</summary>
-    public static AudioClip StepDirt3 => Get(FootstepSounds.StepDirt3);
-    /// <summary>Step on concrete, first take.</summary>
-    public static AudioClip StepConcrete1 => Get(FootstepSounds.StepConcrete1);
-    /// <summary>Step on concrete, second take.</summary>
-    public static AudioClip StepConcrete2 => Get(FootstepSounds.StepConcrete2);
-    /// <summary>Step on concrete, third take.</summary>
-    public static AudioClip StepConcrete3 => Get(FootstepSounds.StepConcrete3);
-    /// <summary>Running footfall, first take.</summary>
-    public static AudioClip StepRun1 => Get(FootstepSounds.StepRun1);
-    /// <summary>Running footfall, second take.</summary>
-    public static AudioClip StepRun2 => Get(FootstepSounds.StepRun2);
     /// <summary>Loop: walking, two steps a second.</summary>
     public static AudioClip WalkLoop => Get(FootstepSounds.WalkLoop);
     /// <summary>Loop: running, three steps a second.</summary>
@@ -117,30 +81,22 @@ public static class GameSounds
     public static AudioClip CrouchLoop => Get(FootstepSounds.CrouchLoop);
     /// <summary>Loop: climbing a ladder, a rung every 0.6 s.</summary>
     public static AudioClip ClimbLoop => Get(FootstepSounds.ClimbLoop);
-    /// <summary>One ladder rung clank.</summary>
-    public static AudioClip LadderRung => Get(FootstepSounds.LadderRung);
 
     // Body
     /// <summary>Jump effort and boot scuff.</summary>
     public static AudioClip Jump => Get(BodySounds.Jump);
     /// <summary>Landing from a hop.</summary>
     public static AudioClip LandLight => Get(BodySounds.LandLight);
-    /// <summary>Landing from a fall that hurts.</summary>
-    public static AudioClip LandHeavy => Get(BodySounds.LandHeavy);
     /// <summary>Player hurt, first grunt.</summary>
     public static AudioClip Hurt1 => Get(BodySounds.Hurt1);
     /// <summary>Player hurt, second grunt (lower).</summary>
     public static AudioClip Hurt2 => Get(BodySounds.Hurt2);
     /// <summary>Player hurt, third grunt (higher).</summary>
     public static AudioClip Hurt3 => Get(BodySounds.Hurt3);
-    /// <summary>Loop: heartbeat at 75 a minute, for low health.</summary>
-    public static AudioClip Heartbeat => Get(BodySounds.Heartbeat);
     /// <summary>An enemy's body falling.</summary>
     public static AudioClip EnemyDeath => Get(BodySounds.EnemyDeath);
 
     // Pickups
-    /// <summary>Health used: soft rising chime.</summary>
-    public static AudioClip Heal => Get(PickupSounds.Heal);
     /// <summary>Gun picked up: metal clack and chime.</summary>
     public static AudioClip WeaponPickup => Get(PickupSounds.WeaponPickup);
     /// <summary>Secret documents taken: paper rustle.</summary>
@@ -149,34 +105,14 @@ public static class GameSounds
     // Interface
     /// <summary>Button pressed.</summary>
     public static AudioClip ButtonClick => Get(UiSounds.ButtonClick);
-    /// <summary>Panel opening.</summary>
-    public static AudioClip PanelOpen => Get(UiSounds.PanelOpen);
-    /// <summary>One letter of the typed briefing, 30 ms.</summary>
-    public static AudioClip TypeTick => Get(UiSounds.TypeTick);
-    /// <summary>Mission timer tick.</summary>
-    public static AudioClip TimerTick => Get(UiSounds.TimerTick);
-    /// <summary>Mission timer beep for the last ten seconds.</summary>
-    public static AudioClip TimerWarning => Get(UiSounds.TimerWarning);
-    /// <summary>A notification shown.</summary>
-    public static AudioClip NotificationPing => Get(UiSounds.NotificationPing);
-    /// <summary>Coins rewarded.</summary>
-    public static AudioClip CoinJingle => Get(UiSounds.CoinJingle);
     /// <summary>Loop: the alarm when the player comes too early (one cycle a second).</summary>
     public static AudioClip Alarm => Get(UiSounds.Alarm);
     /// <summary>The prisoner starts following: radio squelch and chirp.</summary>
     public static AudioClip PrisonerFollow => Get(UiSounds.PrisonerFollow);
-    /// <summary>Level complete: brass fanfare, 2.5 s.</summary>
-    public static AudioClip LevelComplete => Get(JingleSounds.LevelComplete);
-    /// <summary>Level failed: falling minor sting, 2.1 s.</summary>
-    public static AudioClip LevelFailed => Get(JingleSounds.LevelFailed);
 
     // Ambience and music
-    /// <summary>Loop: outdoor wind, 8 s.</summary>
-    public static AudioClip WindLoop => Get(AmbientSounds.WindLoop);
     /// <summary>Loop: helicopter rotor and turbine, 2 s.</summary>
     public static AudioClip HelicopterLoop => Get(AmbientSounds.HelicopterLoop);
-    /// <summary>Loop: truck or tank engine idling, 2 s.</summary>
-    public static AudioClip EngineIdleLoop => Get(AmbientSounds.EngineIdleLoop);
     /// <summary>Loop: menu music, a tense march, 16 s; built on first use.</summary>
     public static AudioClip MenuMusic => Get(MusicLoops.Menu);
     /// <summary>Loop: level music, sparse and dark, 16 s; built on first use.</summary>

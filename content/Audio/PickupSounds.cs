@@ -2,7 +2,7 @@ using Ridgeback.Engine.Audio;
 
 namespace Ridgeback.Content.Audio;
 
-/// <summary>Taking things: a gun, documents, health.</summary>
+/// <summary>Taking things: a gun, documents.</summary>
 internal static class PickupSounds
 {
     /// <summary>A gun lifted off its rack with a metal clack, and a bright two-note chime.</summary>
@@ -22,15 +22,4 @@ internal static class PickupSounds
             .MixAt(SoundParts.Rustle(0.2f, 3400f, 4000f, 0.3f, 813), 0.3f, 0.9f)
             .MixAt(SoundParts.Thud(180f, 110f, 0.02f, 814), 0.48f, 0.5f)
             .Finish(0.75f);
-
-    /// <summary>Healing: a soft chime climbing a major arpeggio over a rising shimmer.</summary>
-    public static float[] Heal()
-    {
-        var heal = ClipSynth.Silence(1.2f);
-        ReadOnlySpan<int> arpeggio = [72, 76, 79, 84];
-        for (var n = 0; n < arpeggio.Length; n++)
-            heal.MixAt(SynthVoices.Bell(SynthVoices.Hz(arpeggio[n]), 0.9f), n * 0.09f, 0.4f);
-        var shimmer = ClipSynth.Sweep(500f, 1500f, 0.8f, Waveform.Sine, 1f).Envelope(0.3f, 0f, 1f, 0.4f);
-        return heal.MixAt(shimmer, 0f, 0.08f).LowPass(6000f).Finish(0.7f);
-    }
 }

@@ -5,12 +5,6 @@ namespace Ridgeback.Content.Audio;
 /// <summary>Gun handling: magazines, bolts, the pump, the cylinder, shells and rounds, raising and switching.</summary>
 internal static class ReloadSounds
 {
-    /// <summary>Release catch, then the magazine scrapes out of the well.</summary>
-    public static float[] MagOut() => MagOut(1f, 101);
-
-    /// <summary>The magazine slides in and seats with a solid clack.</summary>
-    public static float[] MagIn() => MagIn(1f, 111);
-
     /// <summary>Charging handle pulled back and let fly forward.</summary>
     public static float[] BoltRack() =>
         ClipSynth.Silence(0.45f)

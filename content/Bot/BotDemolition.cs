@@ -4,6 +4,7 @@ using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Weapons;
+using Ridgeback.Engine.Maths;
 
 namespace Ridgeback.Content.Bot;
 
@@ -41,7 +42,7 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
     private void Shoot(SceneObject target, Vector3 centre, float now, float dt)
     {
         // Measured to the nearest face: the rocket bursts there, not at the middle.
-        var distance = Flat(NearestPoint(target, centre) - body.Position);
+        var distance = Flat.Length(NearestPoint(target, centre) - body.Position);
         if (distance < SafeFrom)
         {
             Doing = $"backing off {target.Name}";
@@ -72,7 +73,7 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
         if (detonator.Placed is { IsDestroyed: false } bomb)
         {
             var away = body.Position + Vector3.Normalize((body.Position - bomb.Transform.Position) with { Y = 0f }) * SafeFrom;
-            if (Flat(bomb.Transform.Position - body.Position) < SafeFrom)
+            if (Flat.Length(bomb.Transform.Position - body.Position) < SafeFrom)
             {
                 Doing = "running from the bomb";
                 Release();
@@ -126,6 +127,4 @@ internal sealed class BotDemolition(Scene scene, BotSteering hands, BotWalker wa
     // The middle of the target's solid body, or its foot if it has none.
     private static Vector3 CentreOf(SceneObject target) =>
         target.GetComponentInChildren<BoxCollider>() is { } box ? box.Bounds.Center : target.Transform.Position;
-
-    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }

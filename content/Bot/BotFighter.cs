@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Data;
+using Ridgeback.Content.Enemies;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
@@ -23,8 +24,6 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private const float NoProgressSeconds = 6f;
     private const float CloseInSeconds = 3f;
     private const float DrySeconds = 2f;
-    // As far as the soldiers open fire from: a gun's reach beyond it buys nothing.
-    private const float EnemyFireRange = 40f;
 
     private readonly Dictionary<EnemyAI, (Collider? Chest, Collider? Head)> _zones = new();
     private readonly HashSet<int> _dry = new();
@@ -54,7 +53,7 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
             // Low, the soldiers' shots at the chest go over more often; but low cover may then stop the bot's own.
             hands.Crouch(scene, now >= _standUntil);
             var error = hands.LookAt(eye.Position, aim, dt);
-            var cone = MathF.Max(0.4f, MathF.Atan2(Group, distance) * 180f / MathF.PI);
+            var cone = MathF.Max(0.4f, EulerMath.ToDegrees(MathF.Atan2(Group, distance)));
             hands.Hold("Fire1", MathF.Abs(error.X) < cone && MathF.Abs(error.Y) < cone);
             return;
         }
@@ -135,12 +134,13 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         if (now - _emptySince > DrySeconds) _dry.Add(_emptyGun);
     }
 
-    // Damage a second at the distance the gun still groups its shots, counting only as far as enemies fire from.
+    // Damage a second at the distance the gun still groups its shots, counting only as far as the soldiers open fire
+    // from: a gun's reach beyond it buys nothing.
     private float Score(int n)
     {
         if (n < 0 || n >= WeaponList.Guns.Count || n is WeaponList.LauncherNumber or WeaponList.DetonatorNumber || _dry.Contains(n)) return 0f;
         var gun = WeaponList.Guns[n];
-        return MathF.Min(Reach(n), EnemyFireRange) * gun.Damage * gun.Pellets / gun.FireInterval;
+        return MathF.Min(Reach(n), EnemyTuning.Soldier.Mind.FireRange) * gun.Damage * gun.Pellets / gun.FireInterval;
     }
 
     // How far a gun groups its aimed shots tightly enough, within its range.

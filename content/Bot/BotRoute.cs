@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Engine.Navigation;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.Maths;
 
 namespace Ridgeback.Content.Bot;
 
@@ -22,7 +23,7 @@ internal sealed class BotRoute(Scene scene)
     public Vector3 Steer(Vector3 from, Vector3 goal, float now)
     {
         if (!(Vector3.Distance(goal, _goal) < GoalMoved) || now - _plannedAt > ReplanSeconds) Plan(from, goal, now);
-        while (_next < _corners.Count - 1 && Flat(_corners[_next] - from) < CornerReached) _next++;
+        while (_next < _corners.Count - 1 && Flat.Length(_corners[_next] - from) < CornerReached) _next++;
         return _next < _corners.Count ? _corners[_next] : goal;
     }
 
@@ -39,6 +40,4 @@ internal sealed class BotRoute(Scene scene)
         if (_finder?.Grid != grid) _finder = new NavPathFinder(grid) { MaxExpansions = 400_000, SnapDistance = 4f };
         if (_finder.FindPath(from, goal, _corners) == NavPathStatus.Invalid) _corners.Clear();
     }
-
-    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }

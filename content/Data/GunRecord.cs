@@ -37,13 +37,17 @@ public enum GunLook
 }
 
 /// <summary>
-/// One gun of the player's list: its figures as the weapon store shows them and as the gun's controller takes
+/// One gun of the player's list: its price and figures as the weapon store shows them and as the gun's controller takes
 /// them, its look and its voice. Times are seconds, distances metres, spreads the tangent of the widest angle.
 /// </summary>
 public sealed record GunRecord
 {
     public required int Number { get; init; }
     public required string Name { get; init; }
+
+    /// <summary>Coins the weapon store asks for it.</summary>
+    public required float Price { get; init; }
+
     public required GunKind Kind { get; init; }
     public required GunLook Look { get; init; }
 

@@ -11,7 +11,7 @@ public sealed record PlayerTuning
     /// <summary>Upward speed of a jump: 6 clears about 0.9 units and keeps the player 0.6 s in the air.</summary>
     public float JumpSpeed { get; init; } = 6f;
 
-    /// <summary>Air time above which a landing hurts: walking off 8 units, or jumping off 3, is still safe.</summary>
+    /// <summary>Air time above which a landing hurts: walking off 8 units, or jumping off 2.5, is still safe (a jump off 3 costs 28 hit points).</summary>
     public float FallThreshold { get; init; } = 0.9f;
 
     /// <summary>Damage per second of air time, doubled: walking off a 10-unit tower costs 30 of the 140 hit points.</summary>

@@ -113,7 +113,7 @@ public sealed class DemoScene : ISceneBuilder
         foreach (var (center, radius, from, to) in new[] { (new Vector3(10f, 0f, -17f), 3.2f, 200f, 340f), (new Vector3(-4f, 0f, 8f), 3.5f, 20f, 160f), (new Vector3(14f, 0f, 6f), 3f, 110f, 250f) })
             for (var (a, wall) = (from, 0); a <= to; a += 35f, wall++)
             {
-                var r = a * MathF.PI / 180f;
+                var r = EulerMath.ToRadians(a);
                 var at = center + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius + PropMeshes.SandbagWallLift(wall);
                 StaticPiece.Place(scene, compound, "Sandbags", sandbags, m.Sandbag, at, 90f - a);
             }

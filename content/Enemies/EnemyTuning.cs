@@ -15,5 +15,7 @@ public sealed record EnemyTuning
     public float BaseDamage { get; init; } = 2f;
     /// <summary>How far a shot of the player's carries to the enemies' ears.</summary>
     public float ShotHeardRange { get; init; } = 80f;
+    /// <summary>The gun of the player's list whose report the soldiers' rifles make: the assault rifle.</summary>
+    public int RifleNumber { get; init; } = 3;
     public SoldierTuning Mind { get; init; } = new();
 }

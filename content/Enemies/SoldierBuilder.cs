@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Audio;
+using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Navigation;
@@ -40,7 +41,7 @@ public static class SoldierBuilder
         var flash = figure.Muzzle.Add(Flash());
         var attack = root.Add(new EnemyAttack
         {
-            BaseDamage = tuning.BaseDamage, Difficulty = () => scene.Runtime.Store.GetInt(ProgressKeys.Difficulty), MuzzleFlash = flash, ShotSource = voice, ShotClip = GameSounds.RifleFire,
+            BaseDamage = tuning.BaseDamage, Difficulty = () => scene.Runtime.Store.GetInt(ProgressKeys.Difficulty), MuzzleFlash = flash, ShotSource = voice, ShotClip = WeaponSounds.Shot(WeaponList.Guns[tuning.RifleNumber]),
         });
         var pose = root.Add(new SoldierPose
         {

@@ -32,7 +32,7 @@ public static class LevelSelectionPanel
         var content = ui.Group("Content", view, UiRect.Stretch());
         var level = panel.Add(new LevelController
         {
-            CurrentPanel = panel, Prevpanel = mainMenu, MaxLevel = Levels, _HorizontalScrollSnap = snap,
+            CurrentPanel = panel, Prevpanel = mainMenu, MaxLevel = Levels, _HorizontalScrollSnap = snap, LevelsPerPage = LevelsPerPage,
             LevelButtons = new SceneObject?[Levels], LockImages = new SceneObject?[Levels], AllSelectors = new SceneObject?[Levels],
         });
         for (var page = 0; page < Levels / LevelsPerPage; page++)
@@ -44,11 +44,14 @@ public static class LevelSelectionPanel
 
         var previous = ui.Button("Previous Page", panel, Arrow(-1), "", snap.PreviousScreen, face: HudStyle.Glass);
         var next = ui.Button("Next Page", panel, Arrow(1), "", snap.NextScreen, face: HudStyle.Glass);
-        Icon(ui, previous, "arrow.left");
-        Icon(ui, next, "arrow.right");
+        var previousIcon = Icon(ui, previous, "arrow.left");
+        var nextIcon = Icon(ui, next, "arrow.right");
         var pageLabel = ui.Label("Page Label", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), new Vector2(0f, 214f), new Vector2(200f, 32f)), "",
             HudStyle.Body, HudStyle.Sand, bold: true, shadow: true);
-        panel.Add(new PageIndicator { Pages = snap, Label = pageLabel, Previous = previous, Next = next });
+        panel.Add(new PageIndicator
+        {
+            Pages = snap, Label = pageLabel, Previous = previous, Next = next, PreviousIcon = previousIcon, NextIcon = nextIcon,
+        });
         // Back sits above the strip where banners show.
         ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
@@ -110,9 +113,9 @@ public static class LevelSelectionPanel
     private static UiRect Arrow(int side) =>
         UiRect.Anchored(new Vector2(side < 0 ? 0f : 1f, 0.5f), new Vector2(side * -14f, 20f), new Vector2(56f, 120f));
 
-    private static void Icon(UiFactory ui, Button button, string sprite)
+    private static Image Icon(UiFactory ui, Button button, string sprite)
     {
         var icon = ui.Group("Icon", button.Owner, UiRect.Anchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f)));
-        icon.Add(new Image { Sprite = sprite, Color = HudStyle.Sand, RaycastTarget = false });
+        return icon.Add(new Image { Sprite = sprite, Color = HudStyle.Sand, RaycastTarget = false });
     }
 }

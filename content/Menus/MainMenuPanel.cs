@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Content.Ui;
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.menus;
@@ -8,7 +9,7 @@ namespace Ridgeback.Content.Menus;
 
 /// <summary>
 /// The main menu: the title, a column of the big choices (play, settings, the two stores), a row of the
-/// outside links and quit in the corner.
+/// outside links, quit in the corner and the version under it.
 /// </summary>
 internal static class MainMenuPanel
 {
@@ -20,7 +21,7 @@ internal static class MainMenuPanel
         ui.Label("Title", panel, UiRect.Anchored(Vector2.Zero, new Vector2(ColumnX, 64f), new Vector2(700f, 110f)),
             "RIDGEBACK", 100f, HudStyle.Sand, TextAlignment.Left, bold: true, shadow: true);
         ui.Label("Tagline", panel, UiRect.Anchored(Vector2.Zero, new Vector2(ColumnX + 6f, 172f), new Vector2(700f, 36f)),
-            "FIFTEEN MISSIONS. ONE COMMANDO.", HudStyle.Heading, HudStyle.Amber, TextAlignment.Left, shadow: true);
+            "TEN MISSIONS. THREE DIFFICULTIES. ONE COMMANDO.", HudStyle.Heading, HudStyle.Amber, TextAlignment.Left, shadow: true);
 
         var column = ui.Panel("Menu Column", panel, UiRect.Anchored(Vector2.Zero, new Vector2(ColumnX - 24f, 222f), new Vector2(392f, 352f)),
             HudStyle.Card, outline: HudStyle.CardEdge);
@@ -41,8 +42,16 @@ internal static class MainMenuPanel
         for (var i = 0; i < links.Length; i++)
             ui.Button(links[i].Name, panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(ColumnX - 24f + i * 184f, -84f), new Vector2(172f, 50f)),
                 links[i].Caption, links[i].Click, face: HudStyle.Glass, size: HudStyle.Small);
+        // Right of the menu column, over the links' row, clear of the promotion tile.
+        menu.ShareNote = ui.Panel("Share Note", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(ColumnX + 388f, -144f), new Vector2(490f, 64f)),
+            HudStyle.Card, outline: HudStyle.CardEdge, active: false);
+        ui.Label("Text", menu.ShareNote, UiRect.Stretch(16f, 6f, 16f, 32f), "LINK COPIED - PASTE IT TO SHARE RIDGEBACK",
+            HudStyle.Small, HudStyle.Amber, TextAlignment.Left, bold: true);
+        ui.Label("Link", menu.ShareNote, UiRect.Stretch(16f, 32f, 16f, 6f), MenuLinks.Share, HudStyle.Small, HudStyle.Sand, TextAlignment.Left);
         ui.Button("Quit", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 54f)),
             "QUIT", menu.QuitBtnClick, face: HudStyle.Glass, size: HudStyle.Body);
+        ui.Label("Version", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 100f), new Vector2(300f, 24f)),
+            GameVersion.Line, HudStyle.Small, HudStyle.Sand, TextAlignment.Right);
         return panel;
     }
 

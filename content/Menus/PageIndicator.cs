@@ -4,13 +4,15 @@ using Ridgeback.Engine.UI;
 
 namespace Ridgeback.Content.Menus;
 
-/// <summary>Says which page of missions is shown ("2 / 2") and dims the arrow that leads nowhere.</summary>
+/// <summary>Says which page of missions is shown ("2 / 2") and dims the arrow that leads nowhere, its icon with it.</summary>
 public sealed class PageIndicator : Behaviour
 {
     public HorizontalScrollSnap? Pages;
     public Text? Label;
     public Button? Previous;
     public Button? Next;
+    public Image? PreviousIcon;
+    public Image? NextIcon;
 
     private int _shownPage = -1;
     private int _shownCount = -1;
@@ -24,7 +26,16 @@ public sealed class PageIndicator : Behaviour
         (_shownPage, _shownCount) = (page, count);
         if (Label is not null)
             Label.Value = (page + 1).ToString(CultureInfo.InvariantCulture) + " / " + count.ToString(CultureInfo.InvariantCulture);
-        if (Previous is not null) Previous.Interactable = page > 0;
-        if (Next is not null) Next.Interactable = page < count - 1;
+        Enable(Previous, PreviousIcon, page > 0);
+        Enable(Next, NextIcon, page < count - 1);
     }
+
+    private static void Enable(Button? arrow, Image? icon, bool enabled)
+    {
+        if (arrow is not null) arrow.Interactable = enabled;
+        if (icon is not null) icon.Color = icon.Color.WithAlpha(enabled ? 1f : DimmedAlpha);
+    }
+
+    /// <summary>How much of an arrow's icon shows while it leads nowhere.</summary>
+    public const float DimmedAlpha = 0.25f;
 }

@@ -16,7 +16,7 @@ namespace Ridgeback.Content.Missions;
 /// <summary>
 /// The targets an explosion must break: the army truck, the army tank and the ammunition room. Each holds
 /// its whole model and solid box (tagged "Destructible", which blasts look for) under one object the break
-/// hides, and the chunks it breaks into; breaking it counts the level's task.
+/// hides, and the chunks it breaks into; breaking it counts the level's task (<see cref="TargetTask"/>).
 /// </summary>
 internal static class DestructibleTargets
 {
@@ -65,7 +65,7 @@ internal static class DestructibleTargets
         var audio = target.Add(new AudioSource { SpatialBlend = 1f, MinDistance = 8f, MaxDistance = 300f });
         var destructible = target.Add(new Destructible { Intact = intact, BreakAudio = audio, BreakSound = GameSounds.DebrisBreak });
         Debris(scene, target, destructible, size, mm);
-        destructible.Broken.Add(() => EnemyCounter._instance?.TaskDec());
+        target.Add(new TargetTask());
         return target;
     }
 

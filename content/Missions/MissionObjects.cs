@@ -12,19 +12,6 @@ namespace Ridgeback.Content.Missions;
 /// </summary>
 internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
 {
-    public const string NewGun = "New Gun";
-    public const string UpgradedGun = "Upgraded Gun";
-    public const string RequiredGun = "Required Gun";
-    public const string RocketLauncher = "Rocket Launcher";
-    public const string RemoteBomb = "Remote Bomb";
-    public const string Documents = "Documents";
-    public const string Prisoner = "Prisoner";
-    public const string Helicopter = "Helicopter";
-    public const string ArmyTruck = "Army Truck";
-    public const string ArmyTank = "Army Tank";
-    public const string AmmunitionRoom = "Ammunition Room";
-    public const string FlickeringLamp = "Flickering Lamp";
-    public const string Buoy = "Buoy";
     public const string BombTag = WeaponPicker.BombTag;
 
     private readonly MissionMaterials _mm = new();
@@ -49,20 +36,20 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
         var (at, yaw, m) = (p.LocalPosition, p.Yaw, materials);
         switch (p.Kind)
         {
-            case NewGun or UpgradedGun or RequiredGun or RocketLauncher:
+            case ObjectKinds.NewGun or ObjectKinds.UpgradedGun or ObjectKinds.RequiredGun or ObjectKinds.RocketLauncher:
                 return GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
-            case RemoteBomb:
+            case ObjectKinds.RemoteBomb:
                 var bomb = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
                 bomb.Tag = BombTag;
                 return bomb;
-            case Documents: return DocumentsModel.Place(scene, content, _mm, at, yaw);
-            case Prisoner: return PrisonerFigure.Place(scene, content, m, _mm, at, yaw);
-            case Helicopter: return HelicopterModel.Place(scene, content, m, _mm, at, yaw);
-            case ArmyTruck: return DestructibleTargets.Truck(scene, content, m, _mm, at, yaw);
-            case ArmyTank: return DestructibleTargets.Tank(scene, content, m, _mm, at, yaw);
-            case AmmunitionRoom: return DestructibleTargets.AmmunitionRoom(scene, content, m, _mm, at, yaw);
-            case FlickeringLamp: return Missions.FlickeringLamp.Place(scene, content, m, at, yaw);
-            case Buoy: return BobbingBuoy.Place(scene, content, _mm, at, yaw);
+            case ObjectKinds.Documents: return DocumentsModel.Place(scene, content, _mm, at, yaw);
+            case ObjectKinds.Prisoner: return PrisonerFigure.Place(scene, content, m, _mm, at, yaw);
+            case ObjectKinds.Helicopter: return HelicopterModel.Place(scene, content, m, _mm, at, yaw);
+            case ObjectKinds.ArmyTruck: return DestructibleTargets.Truck(scene, content, m, _mm, at, yaw);
+            case ObjectKinds.ArmyTank: return DestructibleTargets.Tank(scene, content, m, _mm, at, yaw);
+            case ObjectKinds.AmmunitionRoom: return DestructibleTargets.AmmunitionRoom(scene, content, m, _mm, at, yaw);
+            case ObjectKinds.FlickeringLamp: return Missions.FlickeringLamp.Place(scene, content, m, at, yaw);
+            case ObjectKinds.Buoy: return BobbingBuoy.Place(scene, content, _mm, at, yaw);
             default: throw new FormatException($"Level object kind \"{p.Kind}\" is unknown.");
         }
     }

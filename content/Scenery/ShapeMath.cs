@@ -1,17 +1,18 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content.Scenery;
 
 /// <summary>The turns and beams the prop and structure builders share; angles in degrees.</summary>
 public static class ShapeMath
 {
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
-    public static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
-    public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, EulerMath.ToRadians(degrees));
+    public static Quaternion Pitch(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, EulerMath.ToRadians(degrees));
+    public static Quaternion Roll(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, EulerMath.ToRadians(degrees));
 
     /// <summary>The yaw that turns a piece's +X along <paramref name="span"/>.</summary>
-    public static float YawAlong(Vector3 span) => MathF.Atan2(-span.Z, span.X) * 180f / MathF.PI;
+    public static float YawAlong(Vector3 span) => EulerMath.ToDegrees(MathF.Atan2(-span.Z, span.X));
 
     /// <summary>A point of a prop placed at <paramref name="origin"/> turned by <paramref name="yaw"/>, in the level's coordinates.</summary>
     public static Vector3 At(Vector3 origin, float yaw, Vector3 local) => origin + Vector3.Transform(local, Yaw(yaw));

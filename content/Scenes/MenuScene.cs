@@ -32,6 +32,7 @@ public sealed class MenuScene : ISceneBuilder
         var menu = systems.Add(new MainManueController
         {
             MoreGamesURL = MenuLinks.MoreGames, RateUSURL = MenuLinks.RateUs, PrivacyPolicyURL = MenuLinks.PrivacyPolicy,
+            ShareURL = MenuLinks.Share,
         });
         SceneSettings.Build(scene, GameSounds.MenuMusic, levelMusic: null);
         // The level's music is long to make: it is made while the player chooses.

@@ -11,6 +11,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Content.Scenes;
 
@@ -31,8 +32,7 @@ namespace Ridgeback.Content.Scenes;
 /// </summary>
 public sealed class PlayerRig
 {
-    public const string PlayerName = "Player";
-    public const string PlayerTag = "Player";
+    public const string PlayerName = Tags.Player;
 
     /// <summary>The player's own physics layer; the headroom check looks past it.</summary>
     public const int PlayerLayer = 8;
@@ -66,7 +66,7 @@ public sealed class PlayerRig
     {
         tuning ??= PlayerTuning.Level;
         var player = scene.CreateObject(PlayerName);
-        player.Tag = PlayerTag;
+        player.Tag = Tags.Player;
         player.Layer = PlayerLayer;
         player.Transform.Position = position;
         var rig = new PlayerRig(player);

@@ -5,20 +5,17 @@ using Ridgeback.Content.Weapons;
 namespace Ridgeback.Content.Stores;
 
 /// <summary>
-/// The weapon store's guns: the player's weapon list in its order, with a price each and a display model built by
+/// The weapon store's guns: the player's weapon list in its order, at their prices, with a display model built by
 /// the same builder as the gun in play, without the hands. The store gives every gun but the last when it opens,
 /// so the last gun's price is the one a player pays.
 /// </summary>
 public static class WeaponShelf
 {
-    /// <summary>Coins by gun number.</summary>
-    private static readonly float[] Prices = [400f, 600f, 900f, 1200f, 2000f, 700f, 1500f, 3000f, 1100f, 1800f, 1600f, 2500f, 2500f];
-
     private static readonly GunMaterials Materials = new(new SceneryMaterials());
 
     public static IReadOnlyList<ShelfGun> Guns { get; } = WeaponList.Guns.Select(OnShelf).ToArray();
 
     private static ShelfGun OnShelf(GunRecord gun) => new(
-        gun.Name.ToUpperInvariant(), Prices[gun.Number], Damage: gun.Damage * gun.Pellets, FireRate: 1f / gun.FireInterval, gun.Clip,
+        gun.Name.ToUpperInvariant(), gun.Price, Damage: gun.Damage * gun.Pellets, FireRate: 1f / gun.FireInterval, gun.Clip,
         gun.Range, (scene, parent) => GunModelBuilder.Build(scene, parent, gun, Materials, withHands: false).Root);
 }

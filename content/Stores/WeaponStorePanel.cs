@@ -10,7 +10,9 @@ namespace Ridgeback.Content.Stores;
 /// <summary>
 /// The weapon store screen: the gun turning on its stand at the left with Previous and Next beside it and the
 /// lock badge over it; at the right a card with the gun's name, its figures as bars, the price and Buy or
-/// Equip; Back at the bottom; the purchase confirmation over it all.
+/// Equip; Back at the bottom; the purchase confirmation over it all. The stand's camera puts the gun at the same
+/// distance from the middle of any window, so the arrows and the card keep to a reference-sized layout held in the
+/// middle; the title, Back and the shade along the top keep to the window's edges.
 /// </summary>
 internal static class WeaponStorePanel
 {
@@ -30,32 +32,33 @@ internal static class WeaponStorePanel
         var store = panel.Add(new WeaponStore { Currentpanel = panel, PrevPanel = backPanel, NextPanel = afterEquipPanel });
         store.AllWeapon3DMesh = WeaponStand.Build(scene, panel, guns);
 
-        widgets.Icon("Top Shade", panel, UiRect.Anchored(Vector2.Zero, Vector2.Zero, new Vector2(1280f, 120f)), "gradient.down",
-            HudStyle.Backdrop);
+        widgets.Icon("Top Shade", panel, new UiRect { AnchorMin = Vector2.Zero, AnchorMax = new Vector2(1f, 0f), Pivot = Vector2.Zero, Size = new Vector2(0f, 120f) },
+            "gradient.down", HudStyle.Backdrop);
+        var layout = ui.Group("Store Layout", panel, UiRect.Anchored(new Vector2(0.5f, 0.5f), Vector2.Zero, CanvasScaling.ReferenceSize));
         widgets.Title(panel, StoreWidgets.At(260f, 52f, 420f, 56f), "ARMOURY");
         ui.Label("Subtitle", panel, StoreWidgets.At(260f, 92f, 420f, 28f), "Pick the gun you take into the next mission",
             HudStyle.Small, HudStyle.Sand, TextAlignment.Left, shadow: true);
-        var balance = widgets.CoinPill("Coins", panel, StoreWidgets.At(1140f, 52f, 200f, 52f));
+        var balance = widgets.CoinPill("Coins", layout, StoreWidgets.At(1140f, 52f, 200f, 52f));
         panel.Add(new BalanceReadout { Label = balance });
 
-        Arrow(widgets, panel, "Previous Weapon", 90f, "arrow.left", store.PreviousWeaponBtnClick);
-        Arrow(widgets, panel, "Next Weapon", 700f, "arrow.right", store.NextWeaponBtnClick);
-        ui.Panel("Info Card", panel, StoreWidgets.At(CardX, 372f, 440f, 500f), HudStyle.Card, outline: HudStyle.CardEdge);
+        Arrow(widgets, layout, "Previous Weapon", 90f, "arrow.left", store.PreviousWeaponBtnClick);
+        Arrow(widgets, layout, "Next Weapon", 700f, "arrow.right", store.NextWeaponBtnClick);
+        ui.Panel("Info Card", layout, StoreWidgets.At(CardX, 372f, 440f, 500f), HudStyle.Card, outline: HudStyle.CardEdge);
 
         var weapons = new Weapon[guns.Count];
         var info = new SceneObject[guns.Count];
         for (var i = 0; i < guns.Count; i++)
         {
-            info[i] = GunInfo(widgets, panel, guns, i, out var badge);
+            info[i] = GunInfo(widgets, layout, guns, i, out var badge);
             weapons[i] = new Weapon { price = guns[i].Price, Locked = true, LockedTitle = badge, indexofweapon = i };
         }
         store.AllWeapons = weapons;
         store.WeaponInfo = info;
 
-        var pricePill = ui.Panel("Price Pill", panel, StoreWidgets.At(CardX, 478f, 360f, 56f), HudStyle.Glass, radius: 28f);
+        var pricePill = ui.Panel("Price Pill", layout, StoreWidgets.At(CardX, 478f, 360f, 56f), HudStyle.Glass, radius: 28f);
         store.WeaponPrice = ui.Label("Weapon Price", pricePill, UiRect.Stretch(), "", HudStyle.Title, HudStyle.Amber, bold: true);
-        var buy = widgets.IconButton("Buy", panel, StoreWidgets.At(CardX, 560f, 360f, 64f), "BUY", "icon.cart", store.PurchaseBtnClick);
-        var equip = widgets.IconButton("Equip", panel, StoreWidgets.At(CardX, 560f, 360f, 64f), "EQUIP", "icon.check", store.EquipButtonClick);
+        var buy = widgets.IconButton("Buy", layout, StoreWidgets.At(CardX, 560f, 360f, 64f), "BUY", "icon.cart", store.PurchaseBtnClick);
+        var equip = widgets.IconButton("Equip", layout, StoreWidgets.At(CardX, 560f, 360f, 64f), "EQUIP", "icon.check", store.EquipButtonClick);
         store.BuyButton = buy.Owner;
         store.EquipedButton = equip.Owner;
         var back = widgets.IconButton("Back", panel, StoreWidgets.At(120f, 668f, 190f, 60f), "BACK", "icon.back", store.BackBtnClick,

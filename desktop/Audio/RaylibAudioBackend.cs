@@ -51,6 +51,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDesktopService
     /// <summary>Opens the sound device, on any thread (it needs no window); true when one is open.</summary>
     public static bool OpenDevice()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady();
     }

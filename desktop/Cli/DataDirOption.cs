@@ -25,7 +25,8 @@ public static class DataDirOption
                 rest = [];
                 return $"{Name} is given more than once";
             }
-            if (i + 1 >= args.Length || args[i + 1].Length == 0)
+            // "--data-dir --frames 5" lacks its folder; it does not keep one named "--frames".
+            if (i + 1 >= args.Length || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
                 rest = [];
                 return $"{Name} needs a folder";

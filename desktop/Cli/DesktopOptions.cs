@@ -43,6 +43,9 @@ public sealed record DesktopOptions
     public bool Demo { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Print the program's name and version, then exit.</summary>
+    public bool Version { get; init; }
+
     /// <summary>Show every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
     /// <summary>Chance, 0 to 1, that a load of the stand-in ad networks fills.</summary>
@@ -75,6 +78,7 @@ public sealed record DesktopOptions
           --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
           --ad-delay S            seconds an ad takes to load
           --ad-test               offer the ad test buttons in the settings
+          --version               show the version
           --help                  show this help
         """;
 
@@ -93,13 +97,14 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--version", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
         ["--size", "--level", "--difficulty", "--quality", "--frames", "--screenshot", "--trace", "--record", "--script", "--ad-fill", "--ad-delay"];
 
     private static string? Parse(IReadOnlyList<string> args, ref DesktopOptions options)
     {
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             // Both "--size 800x600" and "--size=800x600".
@@ -112,6 +117,9 @@ public sealed record DesktopOptions
                 name = name[..eq];
             }
 
+            // Every option counts once, as "--data-dir" does: "--level 3 --level 4" has no one meaning.
+            if ((Flags.Contains(name) || ValueOptions.Contains(name)) && !given.Add(name == "-h" ? "--help" : name))
+                return $"{name} is given more than once";
             if (Flags.Contains(name))
             {
                 if (value is not null) return $"{name} takes no value";
@@ -123,6 +131,7 @@ public sealed record DesktopOptions
                     "--autoplay" => options with { Autoplay = true },
                     "--verbose" => options with { Verbose = true },
                     "--ad-test" => options with { AdTest = true },
+                    "--version" => options with { Version = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -135,6 +144,7 @@ public sealed record DesktopOptions
             var problem = Apply(name, value, ref options);
             if (problem is not null) return problem;
         }
+        if (options.Autoplay && options.Level is null) return "--autoplay needs a level to play: add --level N";
         return null;
     }
 

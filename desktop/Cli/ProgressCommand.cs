@@ -1,5 +1,5 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
+using Ridgeback.Desktop.Hosting;
 using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Persistence;
 
@@ -13,19 +13,23 @@ public static class ProgressCommand
 {
     public const string Verb = "progress";
     private const int Ok = 0;
-    private const int Failed = 1;
+    private const int GameRunning = 1;
     private const int BadArguments = 2;
+    private const int StoreUnusable = 2;
 
     private const string Usage =
         "usage: ridgeback [--data-dir DIR] progress list | get KEY | set-int KEY N | set-float KEY X | " +
         "export FILE | import FILE | reset --yes";
 
+    // These only read the store: they open it read-only, write nothing and work in a folder that cannot be written.
+    private static readonly string[] ReadingVerbs = ["list", "get", "export"];
+
     /// <summary>Whether the command line is this command: it starts with "progress".</summary>
     public static bool IsInvoked(string[] args) => args.Length > 0 && args[0] == Verb;
 
     /// <summary>
-    /// Runs the words after "progress". Returns 0; or, after one line on stderr, 2 for bad arguments
-    /// and 1 when the store cannot be opened at all.
+    /// Runs the words after "progress". Returns 0; or, after one line on stderr, 2 for bad arguments or a
+    /// data folder or store that cannot be used, and 1 when a change is asked for while the game runs on it.
     /// </summary>
     public static int Run(string[] args, string? dataDir, TextWriter stdout, TextWriter stderr)
     {
@@ -39,34 +43,32 @@ public static class ProgressCommand
             return Report(stderr, e.Message, BadArguments);
         }
 
-        var folder = DataFolder.Resolve(dataDir);
-        ProgressStore store;
-        FileLogSink? fileLog = null;
+        var folders = Platform.Current.Folders(dataDir);
+        var reads = ReadingVerbs.Contains(args[0]);
+        if ((reads ? DataFolderCheck.ForReading(folders.Data) : DataFolderCheck.ForWriting(folders.Data)) is { } problem)
+            return Report(stderr, problem, StoreUnusable);
+        using var storeLock = reads ? null : StoreLock.TryTake(folders.Data);
+        if (!reads && storeLock is null)
+            return Report(stderr, $"the game is running on {folders.Data} and would overwrite the change; quit it first", GameRunning);
+
+        var log = new DebugLog();
+        log.AddSink(new ConsoleLogSink());
+        // A command that only reads leaves no trace, not even a log file.
+        using var fileLog = reads ? null : LogFile.TryOpen(folders.Log);
+        if (fileLog is not null) log.AddSink(fileLog);
         try
         {
-            fileLog = new FileLogSink(folder);
-            var log = new DebugLog();
-            log.AddSink(fileLog);
-            log.AddSink(new ConsoleLogSink());
-            store = ProgressStore.Open(folder, log);
+            using var store = reads ? ProgressStore.OpenReadOnly(folders.Data) : ProgressStore.Open(folders.Data, log);
+            var exitCode = action(store);
+            return store.WriteFailure is { } failure ? Report(stderr, DataFolderCheck.Describe(failure, folders.Data), StoreUnusable) : exitCode;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        catch (UsageException e)
         {
-            fileLog?.Dispose();
-            return Report(stderr, $"cannot open the progress store in {folder}: {e.Message}", Failed);
+            return Report(stderr, e.Message, BadArguments);
         }
-
-        using (fileLog)
-        using (store)
+        catch (Exception e) when (DataFolderCheck.IsStoreFault(e))
         {
-            try
-            {
-                return action(store);
-            }
-            catch (UsageException e)
-            {
-                return Report(stderr, e.Message, BadArguments);
-            }
+            return Report(stderr, DataFolderCheck.Describe(e, folders.Data), StoreUnusable);
         }
     }
 
@@ -171,6 +173,7 @@ public static class ProgressCommand
 
     private static IReadOnlyList<StoreEntry> ReadBackup(string file)
     {
+        if (Directory.Exists(file)) throw new UsageException($"{file} is a folder, not a progress backup");
         try
         {
             return ProgressBackup.Read(file);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Ridgeback.Content;
 using Ridgeback.Content.Bot;
+using Ridgeback.Content.Scenes;
 using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Input;
@@ -38,7 +39,9 @@ public sealed class DesktopHost : IDisposable
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
-    private readonly FileLogSink _fileLog;
+    private readonly FileLogSink? _fileLog;
+    private readonly string _dataFolder;
+    private readonly StoreLock? _storeLock;
     private readonly StartupPhases? _phases;
     private Scene? _builtStartupScene;
 
@@ -49,11 +52,23 @@ public sealed class DesktopHost : IDisposable
         _phases = phases;
         var log = new DebugLog();
         log.AddSink(new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning));
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
-        _fileLog = new FileLogSink(dataFolder);
-        log.AddSink(_fileLog);
-        var store = ProgressStore.Open(dataFolder, log);
+        var folders = Platform.Current.Folders(options.DataDir);
+        _dataFolder = folders.Data;
+        _fileLog = LogFile.TryOpen(folders.Log);
+        if (_fileLog is null) log.Warning($"The log cannot be written in {folders.Log}; it goes to the console only.");
+        else log.AddSink(_fileLog);
+        ProgressStore store;
+        try
+        {
+            store = ProgressStore.Open(folders.Data, log);
+        }
+        catch
+        {
+            _fileLog?.Dispose();
+            throw;
+        }
+        _storeLock = StoreLock.TryTake(folders.Data);
+        if (_storeLock is null) log.Warning($"Another game keeps its progress in {folders.Data} too; the one that writes last wins.");
         var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
@@ -96,6 +111,8 @@ public sealed class DesktopHost : IDisposable
             throw;
         }
         _windowOpen = true;
+        RaylibLog.Attach(Runtime.Log);
+        Runtime.Device.Clipboard = new RaylibClipboard();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
         _adaptiveQuality = new AdaptiveQuality(Runtime, _renderer, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), Options.Frames is not null);
@@ -143,10 +160,7 @@ public sealed class DesktopHost : IDisposable
         }
         if (Options.Level is { } level)
         {
-            // As the level selection does: store the choice, then open the level scene.
-            Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
-            if (Options.Difficulty is { } difficulty) Runtime.Store.SetInt(ProgressKeys.Difficulty, difficulty);
-            var scene = Runtime.Scenes.LoadNow(SceneManager.LevelScene);
+            var scene = DirectLevelStart.Open(Runtime, level, Options.Difficulty);
             if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
             return;
         }
@@ -155,7 +169,10 @@ public sealed class DesktopHost : IDisposable
         _builtStartupScene = null;
     }
 
-    /// <summary>Runs until the window closes or --frames are done; the process exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes or --frames are done; the process exit code. A write the progress store
+    /// could not make ends the game after its frame, with one line and exit 2, rather than play on unsaved.
+    /// </summary>
     public int Run()
     {
         Start();
@@ -172,6 +189,11 @@ public sealed class DesktopHost : IDisposable
             {
                 Console.Error.WriteLine($"ridgeback: {error}");
                 exitCode = ExitCodes.BlankScreenshot;
+            }
+            if (Runtime.Store.WriteFailure is { } failure)
+            {
+                Console.Error.WriteLine($"ridgeback: {DataFolderCheck.Describe(failure, _dataFolder)}");
+                return ExitCodes.Usage;
             }
             if (last) return exitCode;
         }
@@ -232,7 +254,9 @@ public sealed class DesktopHost : IDisposable
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
-        _fileLog.Dispose();
+        _storeLock?.Dispose();
+        RaylibLog.Detach(Runtime.Log);
+        _fileLog?.Dispose();
     }
 
     /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>

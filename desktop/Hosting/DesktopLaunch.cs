@@ -43,9 +43,19 @@ public sealed class DesktopLaunch
     }
 
     /// <summary>The host once made; a failure to make it is thrown here as it was raised.</summary>
+    /// <remarks>When it failed, the window, fonts and sound device are let go before it is thrown.</remarks>
     public DesktopHost Host()
     {
-        var host = _host.GetAwaiter().GetResult();
+        DesktopHost host;
+        try
+        {
+            host = _host.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            ReleaseDevices();
+            throw;
+        }
         _phases.End("waiting for the host");
         return host;
     }
@@ -63,9 +73,15 @@ public sealed class DesktopLaunch
     public void Abandon()
     {
         // A failure to make the host comes first, as when it was made before the window.
-        Host().Dispose();
+        using (var host = Host()) RaylibLog.Attach(host.Runtime.Log);
+        ReleaseDevices();
+    }
+
+    private void ReleaseDevices()
+    {
         _fonts.GetAwaiter().GetResult().Dispose();
         if (_soundDevice.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 
     private Task<T> Beside<T>(string work, Func<T> make) => Task.Run(() =>

@@ -14,6 +14,7 @@ public static class GameWindow
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Ridgeback");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        WindowIcon.Set();
         // Escape belongs to the game (pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Frames is null ? DesktopHost.FrameCap : 0);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Desktop.Rendering;
 
@@ -91,7 +92,7 @@ internal sealed class ParticleRenderer : IDisposable
                 }
                 else
                 {
-                    var (sin, cos) = MathF.SinCos(p.Rotation * (MathF.PI / 180f));
+                    var (sin, cos) = MathF.SinCos(p.Rotation * EulerMath.Deg2Rad);
                     a = (right * cos + up * sin) * half;
                     b = (up * cos - right * sin) * half;
                 }

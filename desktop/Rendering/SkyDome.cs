@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Ridgeback.Engine.Rendering;
 using GpuMaterial = Raylib_cs.Material;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Desktop.Rendering;
 
@@ -58,7 +59,7 @@ internal sealed unsafe class SkyDome : IDisposable
         var indices = new List<ushort>();
         for (var ring = 0; ring <= rings; ring++)
         {
-            var (sinLat, cosLat) = MathF.SinCos(lowest * MathF.PI / 180f * ring / rings);
+            var (sinLat, cosLat) = MathF.SinCos(EulerMath.ToRadians(lowest) * ring / rings);
             for (var i = 0; i <= segments; i++)
             {
                 var (s, c) = MathF.SinCos(MathF.Tau * i / segments);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Desktop.UI;
 
@@ -217,9 +218,9 @@ internal static class UiSpritePainter
     {
         for (var i = 0; i < 5; i++)
         {
-            var a = (-90f + i * 72f) * MathF.PI / 180f;
-            var left = a - 36f * MathF.PI / 180f;
-            var right = a + 36f * MathF.PI / 180f;
+            var a = EulerMath.ToRadians(-90f + i * 72f);
+            var left = a - EulerMath.ToRadians(36f);
+            var right = a + EulerMath.ToRadians(36f);
             var tip = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * outer;
             var l = centre + new Vector2(MathF.Cos(left), MathF.Sin(left)) * inner;
             var r = centre + new Vector2(MathF.Cos(right), MathF.Sin(right)) * inner;

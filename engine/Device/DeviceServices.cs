@@ -1,6 +1,6 @@
 namespace Ridgeback.Engine.Device;
 
-/// <summary>What the game asks of the device: the log, internet reachability, links, quitting, quality, the date.</summary>
+/// <summary>What the game asks of the device: the log, internet reachability, links, the clipboard, quitting, quality, the date.</summary>
 public sealed class DeviceServices
 {
     private readonly Func<DateTime> _clock;
@@ -18,6 +18,9 @@ public sealed class DeviceServices
     public Reachability Reachability { get; }
 
     public LinkOpener Links { get; }
+
+    /// <summary>The system's clipboard once the host has a window; one inside the process until then.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     /// <summary>Set once the game has asked to quit; the host closes at the end of the frame.</summary>
     public bool QuitRequested { get; private set; }

@@ -4,20 +4,20 @@ using System.Diagnostics;
 namespace Ridgeback.Engine.Device;
 
 /// <summary>
-/// Opens web links in the system browser. Only absolute http and https links are opened, handed to
-/// xdg-open as one argument without a shell, so a link can never become a command.
+/// Opens web links in the system browser. Only absolute http and https links are opened, handed to the
+/// platform's opener as one argument without a shell, so a link can never become a command.
 /// </summary>
 public sealed class LinkOpener
 {
-    private const string Opener = "xdg-open";
-
     private readonly DebugLog _log;
     private readonly Action<ProcessStartInfo> _launch;
+    private readonly Platform _platform;
 
-    public LinkOpener(DebugLog log, Action<ProcessStartInfo>? launch = null)
+    public LinkOpener(DebugLog log, Action<ProcessStartInfo>? launch = null, Platform? platform = null)
     {
         _log = log;
         _launch = launch ?? LaunchDetached;
+        _platform = platform ?? Platform.Current;
     }
 
     /// <summary>Opens <paramref name="link"/>; false when it is refused or the opener cannot start.</summary>
@@ -29,8 +29,7 @@ public sealed class LinkOpener
             return false;
         }
 
-        var start = new ProcessStartInfo(Opener) { UseShellExecute = false };
-        start.ArgumentList.Add(uri.AbsoluteUri);
+        var start = _platform.OpenLink(uri);
         try
         {
             _launch(start);

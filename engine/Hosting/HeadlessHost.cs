@@ -17,7 +17,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? _ownedFolder;
 
     public HeadlessHost(Action<EngineRuntime>? registerScenes = null, float frameTime = DefaultFrameTime,
-        string? dataFolder = null, bool online = true, int randomSeed = 1)
+        string? dataFolder = null, bool online = true, int randomSeed = 1, Func<DateTime>? clock = null)
     {
         FrameTime = frameTime;
         var log = new DebugLog();
@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
         }
         DataFolder = dataFolder;
         var store = ProgressStore.Open(dataFolder, log);
-        var device = new DeviceServices(log, new Reachability(!online, () => true), new LinkOpener(log, start => OpenedLinks.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.Arguments)));
+        var device = new DeviceServices(log, new Reachability(!online, () => true), new LinkOpener(log, start => OpenedLinks.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName)), clock);
         Runtime = new EngineRuntime(log, store, device);
         Runtime.Random.Reseed(randomSeed);
         Input = InputLayer.Install(Runtime);

@@ -15,6 +15,13 @@ public sealed class TraceRecord
 
     public void Add(string name, long value) => _writer.WriteNumber(name, value);
 
+    /// <summary>A number, or null for one not known yet.</summary>
+    public void Add(string name, long? value)
+    {
+        if (value is { } known) _writer.WriteNumber(name, known);
+        else _writer.WriteNull(name);
+    }
+
     public void Add(string name, bool value) => _writer.WriteBoolean(name, value);
 
     public void Add(string name, IEnumerable<string> values)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Engine.Navigation;
 
@@ -40,7 +41,7 @@ public sealed class NavGridBuilder
         _depth = Math.Max(1, (int)MathF.Ceiling((area.Max.Z - area.Min.Z) / cell));
         _top = area.Max.Y + 1f;
         _bottom = area.Min.Y - 1f;
-        _minNormalY = MathF.Cos(_settings.MaxSlope * MathF.PI / 180f);
+        _minNormalY = MathF.Cos(EulerMath.ToRadians(_settings.MaxSlope));
         _columnStart = new int[_width * _depth + 1];
     }
 
@@ -104,7 +105,7 @@ public sealed class NavGridBuilder
         var links = new int[spans * 8];
         Array.Fill(links, -1);
         var cell = _settings.CellSize;
-        var maxSlope = MathF.Tan(_settings.MaxSlope * MathF.PI / 180f);
+        var maxSlope = MathF.Tan(EulerMath.ToRadians(_settings.MaxSlope));
         // Sides first: the diagonals need them.
         for (var pass = 0; pass < 2; pass++)
         for (var s = 0; s < spans; s++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Engine.Navigation;
 
@@ -149,7 +150,7 @@ public sealed class NavWalker
         if (flat.LengthSquared() < 1e-6f) return;
         var target = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(flat.X, flat.Y), 0f, 0f);
         var dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(Rotation, target)));
-        var angle = 2f * MathF.Acos(dot) * 180f / MathF.PI;
+        var angle = EulerMath.ToDegrees(2f * MathF.Acos(dot));
         var maxTurn = AngularSpeed * dt;
         Rotation = angle <= maxTurn || angle < 1e-3f ? target : Quaternion.Slerp(Rotation, target, maxTurn / angle);
     }

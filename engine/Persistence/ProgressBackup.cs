@@ -55,10 +55,8 @@ public static class ProgressBackup
                 writer.WriteString("type", entry.KindText);
                 if (entry.Kind == StoreValueKind.Int)
                     writer.WriteNumber("value", entry.IntValue);
-                else if (float.IsFinite(entry.FloatValue))
-                    writer.WriteNumber("value", entry.FloatValue);
                 else
-                    writer.WriteString("value", entry.ValueText); // JSON has no NaN or infinity
+                    writer.WriteNumber("value", entry.FloatValue);
                 writer.WriteEndObject();
             }
             writer.WriteEndArray();
@@ -151,20 +149,12 @@ public static class ProgressBackup
 
     private static float ParseFloat(JsonElement value, string where)
     {
+        // NaN and the infinities are refused as "set-float" refuses them: the store holds no such value.
         if (value.ValueKind == JsonValueKind.Number &&
             float.TryParse(value.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) &&
             float.IsFinite(number))
             return number;
-        if (value.ValueKind == JsonValueKind.String)
-        {
-            switch (value.GetString())
-            {
-                case "NaN": return float.NaN;
-                case "Infinity": return float.PositiveInfinity;
-                case "-Infinity": return float.NegativeInfinity;
-            }
-        }
-        throw new FormatException($"{where}: a float value must be a number within the float range, \"NaN\", \"Infinity\" or \"-Infinity\"");
+        throw new FormatException($"{where}: a float value must be a number within the float range");
     }
 
     /// <summary>The object's properties, which must be exactly <paramref name="names"/>, each once.</summary>

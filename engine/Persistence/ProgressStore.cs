@@ -6,7 +6,9 @@ namespace Ridgeback.Engine.Persistence;
 /// <summary>
 /// The persisted ints and floats of the game, by exact, case-sensitive key. Reads come from memory;
 /// every write is committed to the SQLite file before it returns, so a value survives the process
-/// being killed right after it was written. A key never written reads 0.
+/// being killed right after it was written. A key never written reads 0. A float that is no number (NaN or
+/// an infinity) is never held: writing one removes the key, and one found in the file reads as absent, so a
+/// wallet cannot stay NaN and nothing downstream (stores, traces) meets one.
 /// </summary>
 public sealed class ProgressStore : IDisposable
 {
@@ -19,6 +21,8 @@ public sealed class ProgressStore : IDisposable
     private readonly SqliteParameter _kindParameter;
     private readonly SqliteParameter _valueParameter;
     private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteParameter _deleteKeyParameter;
     private readonly Dictionary<string, StoreEntry> _values;
 
     private ProgressStore(SqliteConnection connection, Dictionary<string, StoreEntry> values)
@@ -38,6 +42,11 @@ public sealed class ProgressStore : IDisposable
         _deleteAll = connection.CreateCommand();
         _deleteAll.CommandText = "DELETE FROM progress";
         _deleteAll.Prepare();
+
+        _delete = connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM progress WHERE key = $key";
+        _deleteKeyParameter = _delete.Parameters.Add("$key", SqliteType.Text);
+        _delete.Prepare();
     }
 
     /// <summary>
@@ -50,15 +59,36 @@ public sealed class ProgressStore : IDisposable
         var path = Path.Combine(dataFolder, FileName);
         try
         {
-            return OpenFile(path);
+            var store = OpenFile(path, out var notNumbers);
+            foreach (var key in notNumbers)
+                log.Warning($"Progress key \"{key}\" holds a float that is no number; it reads as absent.");
+            return store;
         }
         catch (Exception e) when (IsDamage(e))
         {
             var aside = DamagedFile.SetAside(path, DateTime.Now);
             log.Warning($"Progress store {path} was damaged ({OneLine(e.Message)}); moved it to {Path.GetFileName(aside)} and started fresh.");
-            return OpenFile(path);
+            return OpenFile(path, out _);
         }
     }
+
+    /// <summary>
+    /// Opens the store in <paramref name="dataFolder"/> only to read it, writing nothing there: a folder
+    /// without a store reads as an empty one. Writes to it fail.
+    /// </summary>
+    public static ProgressStore OpenReadOnly(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path)) return Empty();
+        // A write-ahead log holds values while the game runs (or after it was killed): read through it. Without
+        // one the file holds every value and is read as it stands, which makes no shared-memory file beside it.
+        var log = new FileInfo(path + "-wal");
+        var source = log is { Exists: true, Length: > 0 } ? path : new Uri(path).AbsoluteUri + "?immutable=1";
+        return OpenConnection(Connect(source, SqliteOpenMode.ReadOnly), initialize: false, out _);
+    }
+
+    /// <summary>The first write the file refused (and memory did not take), or null; later ones may fail too.</summary>
+    public SqliteException? WriteFailure { get; private set; }
 
     public int GetInt(string key) => _values.TryGetValue(key, out var entry) ? entry.IntValue : 0;
 
@@ -71,6 +101,37 @@ public sealed class ProgressStore : IDisposable
 
     public void SetFloat(string key, float value) => Write(StoreEntry.OfFloat(key, value));
 
+    /// <summary>
+    /// Writes several values in one transaction: after a crash the file holds all of them or none, so a sale
+    /// cannot keep the coins without the goods.
+    /// </summary>
+    /// <remarks>A transaction the file refuses changes nothing and is kept in <see cref="WriteFailure"/>, as a refused single write is.</remarks>
+    public void SetAll(params ReadOnlySpan<StoreEntry> entries)
+    {
+        try
+        {
+            using var transaction = _connection.BeginTransaction();
+            _upsert.Transaction = transaction;
+            try
+            {
+                foreach (var entry in entries)
+                    ExecuteUpsert(entry);
+                transaction.Commit();
+            }
+            finally
+            {
+                _upsert.Transaction = null;
+            }
+        }
+        catch (SqliteException e)
+        {
+            WriteFailure ??= e;
+            return;
+        }
+        foreach (var entry in entries)
+            _values[entry.Key] = entry;
+    }
+
     /// <summary>Every stored key, sorted by key (ordinal).</summary>
     public IReadOnlyList<StoreEntry> Entries()
     {
@@ -82,12 +143,13 @@ public sealed class ProgressStore : IDisposable
     /// <summary>Deletes every key.</summary>
     public void Reset() => ReplaceAll([]);
 
-    /// <summary>Makes the store hold exactly <paramref name="entries"/>, in one transaction.</summary>
+    /// <summary>Makes the store hold exactly <paramref name="entries"/> (less those it cannot hold), in one transaction.</summary>
     public void ReplaceAll(IReadOnlyCollection<StoreEntry> entries)
     {
         var replacement = new Dictionary<string, StoreEntry>(entries.Count, StringComparer.Ordinal);
         foreach (var entry in entries)
         {
+            if (!CanHold(entry)) continue;
             if (!replacement.TryAdd(entry.Key, entry))
                 throw new ArgumentException($"Key \"{entry.Key}\" appears more than once.", nameof(entries));
         }
@@ -119,16 +181,42 @@ public sealed class ProgressStore : IDisposable
     {
         _upsert.Dispose();
         _deleteAll.Dispose();
+        _delete.Dispose();
         _connection.Dispose();
     }
 
     private void Write(StoreEntry entry)
     {
+        if (!CanHold(entry))
+        {
+            Remove(entry.Key);
+            return;
+        }
         // Scripts often store a value they just read; the file already holds it.
         if (_values.TryGetValue(entry.Key, out var current) && current.HoldsSameValue(entry))
             return;
-        ExecuteUpsert(entry);
+        try
+        {
+            ExecuteUpsert(entry);
+        }
+        catch (SqliteException e)
+        {
+            // A full disk or a file made read-only under the game: the value is not kept, and the host stops
+            // on the first such failure rather than play on unsaved.
+            WriteFailure ??= e;
+            return;
+        }
         _values[entry.Key] = entry;
+    }
+
+    /// <summary>Whether the store can hold the entry: every int, and every float but NaN and the infinities.</summary>
+    private static bool CanHold(StoreEntry entry) => entry.Kind == StoreValueKind.Int || float.IsFinite(entry.FloatValue);
+
+    private void Remove(string key)
+    {
+        if (!_values.Remove(key)) return;
+        _deleteKeyParameter.Value = key;
+        _delete.ExecuteNonQuery();
     }
 
     private void ExecuteUpsert(StoreEntry entry)
@@ -141,27 +229,44 @@ public sealed class ProgressStore : IDisposable
         _upsert.ExecuteNonQuery();
     }
 
-    private static ProgressStore OpenFile(string path)
+    /// <summary>A store of nothing, in memory.</summary>
+    private static ProgressStore Empty() => OpenConnection(Connect(":memory:", SqliteOpenMode.Memory), initialize: true, out _);
+
+    private static ProgressStore OpenFile(string path, out List<string> notNumbers) =>
+        OpenConnection(Connect(path, SqliteOpenMode.ReadWriteCreate), initialize: true, out notNumbers);
+
+    private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
     {
-        var connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose, and a damaged file could not be moved.
-            Pooling = false,
-        }.ToString();
-        var connection = new SqliteConnection(connectionString);
+        DataSource = dataSource,
+        Mode = mode,
+        // A pooled connection would keep the file open after Dispose, and a damaged file could not be moved.
+        Pooling = false,
+    }.ToString());
+
+    /// <param name="initialize">Set the journal up and make the table of a new file; false for a store only read.</param>
+    /// <param name="notNumbers">The keys of floats that are no number, left out.</param>
+    private static ProgressStore OpenConnection(SqliteConnection connection, bool initialize, out List<string> notNumbers)
+    {
         try
         {
             connection.Open();
             // Check before changing anything, so a file set aside keeps exactly the bytes it had.
             CheckIntegrity(connection);
             var isNew = CheckSchema(connection);
-            var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection);
-            // WAL with NORMAL sync: each commit is in the OS before the call returns, so it survives the
-            // process being killed; only a power cut may lose the last commits, never the file's integrity.
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            notNumbers = new List<string>();
+            if (isNew && !initialize)
+            {
+                connection.Dispose();
+                return Empty();
+            }
+            var values = isNew ? new Dictionary<string, StoreEntry>(StringComparer.Ordinal) : Load(connection, notNumbers);
+            if (initialize)
+            {
+                // WAL with NORMAL sync: each commit is in the OS before the call returns, so it survives the
+                // process being killed; only a power cut may lose the last commits, never the file's integrity.
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = NORMAL");
+            }
             if (isNew)
                 CreateSchema(connection);
             return new ProgressStore(connection, values);
@@ -216,7 +321,7 @@ public sealed class ProgressStore : IDisposable
         Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
     }
 
-    private static Dictionary<string, StoreEntry> Load(SqliteConnection connection)
+    private static Dictionary<string, StoreEntry> Load(SqliteConnection connection, List<string> notNumbers)
     {
         var values = new Dictionary<string, StoreEntry>(StringComparer.Ordinal);
         using var command = connection.CreateCommand();
@@ -233,12 +338,14 @@ public sealed class ProgressStore : IDisposable
             if (stored is < int.MinValue or > int.MaxValue)
                 throw new DamagedStoreException($"key \"{key}\" holds {stored}, outside 32 bits");
             var bits = (int)stored;
-            values.Add(key, kind switch
+            var entry = kind switch
             {
                 "int" => StoreEntry.OfInt(key, bits),
                 "float" => StoreEntry.OfFloat(key, BitConverter.Int32BitsToSingle(bits)),
                 _ => throw new DamagedStoreException($"key \"{key}\" has unknown kind \"{kind}\""),
-            });
+            };
+            if (CanHold(entry)) values.Add(key, entry);
+            else notNumbers.Add(key);
         }
         return values;
     }

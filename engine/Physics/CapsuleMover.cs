@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Engine.Physics;
 
@@ -18,7 +19,7 @@ public sealed class CapsuleMover
     private readonly PhysicsShape[] _candidates = new PhysicsShape[64]; // reuse: narrow-phase scratch
     private Vector3 _position;
     private float _slopeLimit = 45f;
-    private float _minWalkableNormalY = MathF.Cos(45f * MathF.PI / 180f);
+    private float _minWalkableNormalY = MathF.Cos(EulerMath.ToRadians(45f));
 
     public CapsuleMover(float height = 2f, float radius = 0.5f, Vector3? center = null)
     {
@@ -63,7 +64,7 @@ public sealed class CapsuleMover
         set
         {
             _slopeLimit = Math.Clamp(value, 0f, 90f);
-            _minWalkableNormalY = MathF.Cos(_slopeLimit * MathF.PI / 180f);
+            _minWalkableNormalY = MathF.Cos(EulerMath.ToRadians(_slopeLimit));
         }
     }
 

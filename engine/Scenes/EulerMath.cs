@@ -8,6 +8,11 @@ public static class EulerMath
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
 
+    // Multiply first, then divide: the same sums as the places and motions were tuned with (a product with
+    // the constants above can differ in the last bit).
+    public static float ToRadians(float degrees) => degrees * MathF.PI / 180f;
+    public static float ToDegrees(float radians) => radians * 180f / MathF.PI;
+
     public static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(degrees.Y * Deg2Rad, degrees.X * Deg2Rad, degrees.Z * Deg2Rad);
 

@@ -15,6 +15,7 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
     private readonly List<string> _tracePanels = new();
     private readonly List<string> _traceButtons = new();
     private readonly List<Button> _traceButtonList = new();
+    private readonly List<UiElement> _traceFaces = new();
 
     private readonly UiLayout _layout = new();
     private readonly PointerRouter _router = new();
@@ -217,7 +218,8 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
 
     /// <summary>
     /// Adds the names of the shown panels (objects under a canvas whose name ends in "Panel") and of
-    /// the shown, interactable buttons.
+    /// the shown, interactable buttons; a button whose face and caption are hidden (a touch control put
+    /// away) is not shown, though its place still takes a press.
     /// </summary>
     public void AddTraceFields(TraceRecord record)
     {
@@ -229,8 +231,23 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
         _traceButtonList.Clear();
         VisibleButtons(_traceButtonList);
         foreach (var b in _traceButtonList)
-            if (b.Interactable) _traceButtons.Add(b.Owner.Name);
+            if (b.Interactable && HasFace(b)) _traceButtons.Add(b.Owner.Name);
         record.Add("buttons", _traceButtons);
+    }
+
+    /// <summary>False when every image and text of the button is switched off.</summary>
+    private bool HasFace(Button button)
+    {
+        _traceFaces.Clear();
+        button.Owner.GetComponentsInChildren(_traceFaces);
+        var graphics = 0;
+        foreach (var element in _traceFaces)
+        {
+            if (element is not (Image or Text)) continue;
+            if (element.Enabled) return true;
+            graphics++;
+        }
+        return graphics == 0;
     }
 
     private void CollectPanels(Scenes.SceneObject obj)

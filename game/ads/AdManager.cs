@@ -6,8 +6,9 @@ namespace Ridgeback.Game.ads;
 
 /// <summary>
 /// The one way the game shows ads. A caller asks for a numbered sequence; the manager shows the sequence's next
-/// network, falling back once on its failover, and pays the raised reward flags when a rewarded video completes.
-/// One manager lives for the whole run, kept across scene loads with the social network's client beside it.
+/// network, falling back once on its failover, and pays a rewarded video, once, when it has played to its end: the
+/// reward flags that were raised when it was asked for. One manager lives for the whole run, kept across scene
+/// loads with the social network's client beside it; flags left by an earlier run are cleared when it wakes.
 /// </summary>
 public class AdManager : Behaviour
 {
@@ -47,6 +48,8 @@ public class AdManager : Behaviour
     private bool initAdmobInterstitial;
     public static AdManager? _instance;
     private AdMobLayer? adMob;
+    // What the rewarded video on screen pays; null once paid, or when none was asked for.
+    private RewardOrder? videoOrder;
 
     /// <summary>The manager of the run, set up on first use; null when none is alive.</summary>
     public static AdManager? Instance
@@ -83,6 +86,7 @@ public class AdManager : Behaviour
         if (_instance is null || _instance.IsDestroyed)
         {
             _instance = this;
+            ClearStaleRewardFlags();
             releaseDate = ReleaseDate.From(Year, Month, Day, Log, nameof(AdManager));
             initialize();
             Scene.KeepAcrossLoads(Owner);
@@ -164,9 +168,9 @@ public class AdManager : Behaviour
         AdNetwork.ADMOBINTERSTITIAL => ShowAdmobInterstitial(),
         AdNetwork.VELAADS => ShowVelaAds(),
         AdNetwork.FACEBOOKINTERSTITIAL => mFBManager?.ShowInterstitial() ?? false,
-        AdNetwork.ADMOBREWARDEDVIDEO => ShowAdmobRewardedVideo(),
-        AdNetwork.VELAADSREWARDEDVIDEO => ShowVelaRewardedVideo(RewardedPlacement),
-        AdNetwork.FACEBOOKREWARDEDVIDEO => mFBManager?.ShowRewardedVideo() ?? false,
+        AdNetwork.ADMOBREWARDEDVIDEO => Ordered(ShowAdmobRewardedVideo()),
+        AdNetwork.VELAADSREWARDEDVIDEO => Ordered(ShowVelaRewardedVideo(RewardedPlacement)),
+        AdNetwork.FACEBOOKREWARDEDVIDEO => Ordered(mFBManager?.ShowRewardedVideo() ?? false),
         _ => true,
     };
 
@@ -196,24 +200,26 @@ public class AdManager : Behaviour
         Ads.Vela.IsReady(RewardedPlacement) || RewardBasedVideo.IsLoaded() || (mFBManager?.isLoadedRewarded ?? false);
 
     /// <summary>
-    /// Pays every raised reward flag: one grenade, one health pack (given, not sold), 100 coins. Each flag is
-    /// cleared only once its reward is in the wallet, so a failure leaves it for the next video.
+    /// Pays the rewarded video on screen what its request asked for: one grenade, one health pack (given, not
+    /// sold), 100 coins, and lowers those flags. A video pays once; a second call for it pays nothing.
     /// </summary>
     public void RewardedAdReward()
     {
+        if (videoOrder is not { } order) return;
+        videoOrder = null;
         var store = Runtime.Store;
         var payout = new RewardPayout(Runtime);
-        if (store.GetInt(ProgressKeys.Gernades) == 1)
+        if (order.Gernades)
         {
             payout.Gernades(1);
             store.SetInt(ProgressKeys.Gernades, 0);
         }
-        if (store.GetInt(ProgressKeys.Health) == 1)
+        if (order.Health)
         {
             payout.HealthBoxes(1);
             store.SetInt(ProgressKeys.Health, 0);
         }
-        if (store.GetInt(ProgressKeys.Coins) == 1)
+        if (order.Coins)
         {
             payout.Coins(100f);
             store.SetInt(ProgressKeys.Coins, 0);
@@ -334,6 +340,20 @@ public class AdManager : Behaviour
     public void HandleRewardBasedVideoRewarded(object? sender, AdMobReward args) => RewardedAdReward();
 
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args) => RequestRewardBasedVideo();
+
+    // A rewarded video that went on screen pays the flags raised now, whatever is raised by the time it ends.
+    private bool Ordered(bool shown)
+    {
+        if (shown) videoOrder = RewardOrder.Raised(Runtime.Store);
+        return shown;
+    }
+
+    private void ClearStaleRewardFlags()
+    {
+        if (RewardOrder.Raised(Runtime.Store).IsEmpty) return;
+        RewardOrder.ClearAll(Runtime.Store);
+        Log.Log("Ads: reward flags left by an earlier run were cleared; they belong to no video.");
+    }
 
     /// <summary>The banner size asked for; the adaptive one spans the usable width of the screen in dp.</summary>
     private AdMobAdSize? AdmobSize()

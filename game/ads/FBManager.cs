@@ -6,7 +6,8 @@ namespace Ridgeback.Game.ads;
 /// <summary>
 /// The social network's client beside the ad manager: keeps an interstitial and, when used, a rewarded video
 /// loaded (looking once a second of game time), shows them when asked, shows and removes its banner, and pays
-/// a rewarded video that was watched to the end when it closes. Every network event is logged.
+/// a rewarded video the moment it has been watched to the end, so a close that never comes cannot lose it.
+/// Every network event is logged.
 /// </summary>
 public class FBManager : Behaviour
 {
@@ -32,7 +33,6 @@ public class FBManager : Behaviour
     // A load under way is left to finish: starting another would throw it away before it could fill.
     private bool interstitialLoading;
     private bool rewardedLoading;
-    private bool rewardEarned;
 
     public static FBManager? Instance
     {
@@ -144,15 +144,12 @@ public class FBManager : Behaviour
         };
         ad.Impression += () => Log.Log("RewardedVideo ad logged impression.");
         ad.Clicked += () => Log.Log("RewardedVideo ad clicked.");
-        ad.Completed += () => rewardEarned = true;
+        ad.Completed += () => AdManager.Instance?.RewardedAdReward();
         ad.ServerValidated += () => Log.Log("Rewarded video ad validated by server");
         ad.ServerValidationFailed += () => Log.Log("Rewarded video ad not validated, or no response from server");
         ad.Closed += () =>
         {
             Log.Log("Rewarded video ad did close.");
-            // Only a video watched to the end pays.
-            if (rewardEarned) AdManager.Instance?.RewardedAdReward();
-            rewardEarned = false;
             didCloseRewarded = true;
             rewardedVideoAd?.Dispose();
         };
@@ -187,7 +184,6 @@ public class FBManager : Behaviour
         }
         if (rewardedVideoAd is null || !rewardedVideoAd.Show()) return false;
         isLoadedRewarded = false;
-        rewardEarned = false;
         return true;
     }
 

@@ -5,7 +5,7 @@ namespace Ridgeback.Game.ads;
 
 /// <summary>
 /// The cross-promotion tile: shows the pictures of our other games one at a time, a random one or each in turn
-/// every 5 seconds, and opens the shown game's page when pressed.
+/// every 5 seconds, with its name under it, and opens the shown game's page when pressed.
 /// </summary>
 public class GameAds : Behaviour
 {
@@ -19,10 +19,15 @@ public class GameAds : Behaviour
     public Image? Ad;
     public bool RandomMode;
 
+    /// <summary>The name of each game, same order as the pictures, and the label that shows the current one.</summary>
+    public string[] AllGamesNames = [];
+    public Text? GameName;
+
     protected override void OnStart()
     {
         Ad = Owner.GetComponent<Image>();
         TotalAds = AllAdsTextures.Length - 1;
+        ShowName();
         if (RandomMode) ShowRandomAds();
         else Repeat(nameof(ShowRandomAds), RotationSeconds, RotationSeconds);
     }
@@ -34,6 +39,12 @@ public class GameAds : Behaviour
         if (RandomMode) GameIndex = Runtime.Random.Range(0, AllAdsTextures.Length);
         else GameIndex = GameIndex < TotalAds ? GameIndex + 1 : 0;
         if (Ad is not null) Ad.Sprite = AllAdsTextures[GameIndex];
+        ShowName();
+    }
+
+    private void ShowName()
+    {
+        if (GameName is not null) GameName.Value = GameIndex < AllGamesNames.Length ? AllGamesNames[GameIndex] : "";
     }
 
     public void DownloadBtnClick()

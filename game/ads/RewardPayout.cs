@@ -18,7 +18,7 @@ internal sealed class RewardPayout(EngineRuntime runtime)
 
     public void Coins(float amount)
     {
-        if (Wallet is { } wallet) wallet.PurchasCoins(amount);
+        if (Wallet is { } wallet) wallet.GrantCoins(amount);
         else Store.SetFloat(ProgressKeys.TotalScore, Store.GetFloat(ProgressKeys.TotalScore) + amount);
     }
 

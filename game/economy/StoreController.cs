@@ -42,12 +42,38 @@ public class StoreController : Behaviour
         Store.SetFloat(ProgressKeys.TotalScore, totalScore);
     }
 
+    /// <summary>
+    /// Coins given, not earned: a rewarded video's. They go to the balance only, so a video watched in the menu
+    /// does not count as a best score.
+    /// </summary>
+    public void GrantCoins(float amount)
+    {
+        totalScore += amount;
+        Store.SetFloat(ProgressKeys.TotalScore, totalScore);
+    }
+
     public void ConsumeCoins(float Amount)
     {
         var rest = totalScore - Amount;
         if (rest < 0f) return;
         totalScore = rest;
         Store.SetFloat(ProgressKeys.TotalScore, rest);
+    }
+
+    /// <summary>
+    /// Takes <paramref name="Amount"/> and writes <paramref name="goods"/> in the same transaction as the new
+    /// balance; false, with nothing written, when the balance does not cover it.
+    /// </summary>
+    public bool ConsumeCoinsFor(float Amount, params ReadOnlySpan<StoreEntry> goods)
+    {
+        var rest = totalScore - Amount;
+        if (rest < 0f) return false;
+        Span<StoreEntry> writes = new StoreEntry[goods.Length + 1];
+        writes[0] = StoreEntry.OfFloat(ProgressKeys.TotalScore, rest);
+        goods.CopyTo(writes[1..]);
+        Store.SetAll(writes);
+        totalScore = rest;
+        return true;
     }
 
     public void PurchaseHealthBoxes(int Amount)

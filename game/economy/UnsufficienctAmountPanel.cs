@@ -8,7 +8,8 @@ namespace Ridgeback.Game.economy;
 
 /// <summary>
 /// The shortfall panel: opens over the game for the item whose reward flag the caller raised, shows its icon,
-/// pauses the game and offers a rewarded video that pays for it. Closing it clears every reward flag.
+/// pauses the game and offers a rewarded video that pays for it, as often as the player watches one while it is
+/// open. Closing it clears every reward flag.
 /// </summary>
 public class UnsufficienctAmountPanel : Behaviour
 {
@@ -23,6 +24,9 @@ public class UnsufficienctAmountPanel : Behaviour
     /// <summary>Sprite keys of the item icons: health pack, grenade, coins.</summary>
     public string?[] itmeIcons = [];
     public Image? TargetImage;
+
+    // The reward flag of what the open panel is short of; each of its videos asks for it again.
+    private string? shortItem;
 
     /// <summary>Raises the reward flag of what is short, then opens the panel, so it shows that item's icon.</summary>
     public static void OpenFor(ProgressStore store, string rewardFlag)
@@ -41,6 +45,12 @@ public class UnsufficienctAmountPanel : Behaviour
     {
         var store = Runtime.Store;
         var icon = store.GetInt(ProgressKeys.Health) == 1 ? 0 : store.GetInt(ProgressKeys.Gernades) == 1 ? 1 : 2;
+        shortItem = icon switch
+        {
+            0 => ProgressKeys.Health,
+            1 => ProgressKeys.Gernades,
+            _ => store.GetInt(ProgressKeys.Coins) == 1 ? ProgressKeys.Coins : null,
+        };
         if (TargetImage is not null && icon < itmeIcons.Length) TargetImage.Sprite = itmeIcons[icon];
         thisPanel?.SetActive(true);
         Clock.Scale = 0f;
@@ -50,17 +60,22 @@ public class UnsufficienctAmountPanel : Behaviour
     {
         thisPanel?.SetActive(false);
         Clock.Scale = 1f;
+        shortItem = null;
         var store = Runtime.Store;
         store.SetInt(ProgressKeys.Health, 0);
         store.SetInt(ProgressKeys.Gernades, 0);
         store.SetInt(ProgressKeys.Coins, 0);
     }
 
-    /// <summary>The general button: the flag the caller raised decides what the video pays.</summary>
+    /// <summary>
+    /// The general button: the flag the caller raised decides what the video pays. It is raised again for every
+    /// video, since the one before lowered it when it paid.
+    /// </summary>
     public void WatchVide()
     {
         if (ReadyAds() is { } ads)
         {
+            if (shortItem is not null) Runtime.Store.SetInt(shortItem, 1);
             ShowVideo(ads);
             return;
         }

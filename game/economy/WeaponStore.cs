@@ -13,7 +13,7 @@ namespace Ridgeback.Game.economy;
 /// </summary>
 public class WeaponStore : Behaviour
 {
-    public const string OwnedText = "$";
+    public const string OwnedText = "Owned";
     public const string SelectedText = "Selected";
 
     public static WeaponStore? share;
@@ -140,13 +140,19 @@ public class WeaponStore : Behaviour
             UnsufficienctAmountPanel.OpenFor(Store, ProgressKeys.Coins);
             return;
         }
-        StoreController.Instance!.ConsumeCoins(weapon.price);
+        // The coins, the gun and the count of guns bought are written together: a kill between them loses nothing.
+        // A count already at (or beyond) the list's end is left as it is.
+        var counted = unlockedweaponsIndex < LastIndex;
+        var owned = StoreEntry.OfInt(ProgressKeys.Weapon(weapon.indexofweapon), 1);
+        var wallet = StoreController.Instance!;
+        var paid = counted
+            ? wallet.ConsumeCoinsFor(weapon.price, owned, StoreEntry.OfInt(ProgressKeys.UnlockedWeaponIndex, unlockedweaponsIndex + 1))
+            : wallet.ConsumeCoinsFor(weapon.price, owned);
+        if (!paid) return;
         weapon.Locked = false;
-        Store.SetInt(ProgressKeys.Weapon(weapon.indexofweapon), 1);
-        if (unlockedweaponsIndex < LastIndex)
+        if (counted)
         {
             unlockedweaponsIndex++;
-            Store.SetInt(ProgressKeys.UnlockedWeaponIndex, unlockedweaponsIndex);
             UnlockedWeapons();
         }
         UpdateWeaponInfo(currentWeaponindex);

@@ -4,6 +4,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.weapons;
+using Ridgeback.Kit.Enemies;
 
 namespace Ridgeback.Game.levelflow;
 
@@ -128,6 +129,8 @@ public class GamePlayUIController : Behaviour
         var failed = LevelFaill;
         LevelUpp = true;
         if (failed) return;
+        // The fight ends with the win: through the win's few seconds nobody shoots the player any more.
+        FindObjectOfType<EnemyRegistry>()?.CeaseFire();
         if (_TypeWritter is not null) _TypeWritter._TextLabel = LevelUpText;
         StartRoutine(LevelUpDelay());
     }

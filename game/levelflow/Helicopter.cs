@@ -2,25 +2,39 @@ using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Enemies;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.levelflow;
 
-/// <summary>The extraction helicopter: the player reaching it starts its rotors and engine and counts one task, once.</summary>
+/// <summary>
+/// The extraction helicopter: the player reaching it once the enemies are down starts its rotors and engine and
+/// counts one task, once. Reached while enemies live, it warns as every mission object does and waits.
+/// </summary>
 public class Helicopter : Behaviour
 {
-    public const string PlayerTag = "Player";
-
     private AudioSource? Heli;
     public SceneObject? LargePropelar;
     public SceneObject? SmallPropelar;
     public SceneObject? PointArrow;
     public bool playonce;
 
-    protected override void OnStart() => Heli = Owner.GetComponent<AudioSource>();
+    private EnemyRegistry? _enemies;
+
+    protected override void OnStart()
+    {
+        Heli = Owner.GetComponent<AudioSource>();
+        _enemies = FindObjectOfType<EnemyRegistry>();
+    }
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(PlayerTag) || playonce) return;
+        if (!other.Owner.CompareTag(Tags.Player) || playonce) return;
+        if (EnemyCounter._instance is { EnemiesLeft: > 0 })
+        {
+            StartRoutine(EnemiesFirstWarning.Run(_enemies, null, null));
+            return;
+        }
         playonce = true;
         StartHeli();
     }

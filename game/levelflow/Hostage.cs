@@ -7,6 +7,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.levelflow;
 
@@ -17,12 +18,9 @@ namespace Ridgeback.Game.levelflow;
 /// </summary>
 public class Hostage : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const string AnimStateParameter = "AnimState";
     public const int Standing = 1;
     public const int Walking = 2;
-    public const float WarningSeconds = 2f;
-    public const string AlertText = "KILL ENEMIES FIRST THEY ARE ALERT NOW!";
 
     public Animator? HostageAnim;
     public AudioSource? audiobzr;
@@ -38,7 +36,7 @@ public class Hostage : Behaviour
     protected override void OnStart()
     {
         HostageAnim = Owner.GetComponent<Animator>();
-        _Player = Scene.FindWithTag(PlayerTag);
+        _Player = Scene.FindWithTag(Tags.Player);
         _NPCRegistry = FindObjectOfType<EnemyRegistry>();
         audiobzr = Owner.GetComponent<AudioSource>();
         _NavMeshAgent = Owner.GetComponent<NavAgent>();
@@ -46,7 +44,7 @@ public class Hostage : Behaviour
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(PlayerTag) || EnemyCounter._instance is not { } counter) return;
+        if (!other.Owner.CompareTag(Tags.Player) || EnemyCounter._instance is not { } counter) return;
         if (counter.EnemiesLeft == 0 && !playerReached)
         {
             PointingArrow?.SetActive(false);
@@ -96,21 +94,7 @@ public class Hostage : Behaviour
         FacePlayer();
     }
 
-    public IEnumerator<Wait> GameplayNotificationHostage()
-    {
-        _NPCRegistry?.HuntPlayer();
-        if (audiobzr is not null)
-        {
-            audiobzr.Loop = true;
-            audiobzr.Clip = buzzerClip;
-            if (!audiobzr.IsPlaying) audiobzr.Play();
-        }
-        var notifications = GamePlayNotificationController._instace;
-        notifications?.ShowGamePlayNotification();
-        if (notifications?._notificationText is { } label) label.Value = AlertText;
-        yield return Wait.Seconds(WarningSeconds);
-        GamePlayNotificationController._instace?.HideGamePlayNotification();
-    }
+    public IEnumerator<Wait> GameplayNotificationHostage() => EnemiesFirstWarning.Run(_NPCRegistry, audiobzr, buzzerClip, loop: true);
 
     // Turns about the vertical only, so he stays upright whatever the ground does.
     private void FacePlayer()

@@ -4,6 +4,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.levelflow;
 
@@ -13,7 +14,6 @@ namespace Ridgeback.Game.levelflow;
 /// </summary>
 public class secretbook : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const float RemoveDelay = 1f;
 
     public EnemyRegistry? _NPCRegistry;
@@ -30,7 +30,7 @@ public class secretbook : Behaviour
 
     protected override void OnContactEnter(Collider other)
     {
-        if (!other.Owner.CompareTag(PlayerTag) || EnemyCounter._instance is not { } counter) return;
+        if (!other.Owner.CompareTag(Tags.Player) || EnemyCounter._instance is not { } counter) return;
         if (counter.EnemiesLeft != 0)
         {
             StartRoutine(GameplayNotificationHostage());
@@ -50,18 +50,5 @@ public class secretbook : Behaviour
         if (counter.TaskLeft == 0) GamePlayNotificationController._instace?.HideGamePlayNotification();
     }
 
-    public IEnumerator<Wait> GameplayNotificationHostage()
-    {
-        _NPCRegistry?.HuntPlayer();
-        if (audiobzr is not null)
-        {
-            audiobzr.Clip = buzzerClip;
-            if (!audiobzr.IsPlaying) audiobzr.Play();
-        }
-        var notifications = GamePlayNotificationController._instace;
-        notifications?.ShowGamePlayNotification();
-        if (notifications?._notificationText is { } label) label.Value = Hostage.AlertText;
-        yield return Wait.Seconds(Hostage.WarningSeconds);
-        GamePlayNotificationController._instace?.HideGamePlayNotification();
-    }
+    public IEnumerator<Wait> GameplayNotificationHostage() => EnemiesFirstWarning.Run(_NPCRegistry, audiobzr, buzzerClip);
 }

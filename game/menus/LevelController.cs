@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.ads;
@@ -23,6 +24,9 @@ public class LevelController : Behaviour
     public SceneObject?[] AllSelectors = [];
     public HorizontalScrollSnap? _HorizontalScrollSnap;
 
+    /// <summary>Level buttons on one page of the scroll view.</summary>
+    public int LevelsPerPage = 1;
+
     // reuse: the open-level log lines, written for every open level every frame.
     private static readonly string[] OpenLevelLines = Enumerable.Range(0, 32).Select(i => "code run time==" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
@@ -33,9 +37,7 @@ public class LevelController : Behaviour
         store.SetInt(ProgressKeys.MediamLevelUnlock, MaxLevel);
         store.SetInt(ProgressKeys.HardLevelUnlock, MaxLevel);
         ReadCounter();
-        if (_HorizontalScrollSnap is null) return;
-        _HorizontalScrollSnap.StartingScreen = levelID - 1;
-        _HorizontalScrollSnap.GoToScreen(levelID - 1);
+        ShowHighlightedPage();
     }
 
     protected override void OnStart()
@@ -47,14 +49,24 @@ public class LevelController : Behaviour
         store.SetInt(ProgressKeys.EasyLevelUnlock, 1);
         store.SetInt(ProgressKeys.MediamLevelUnlock, 1);
         store.SetInt(ProgressKeys.HardLevelUnlock, 1);
+        // Only level 1 is open now: the page placed at wake showed the last levels, all locked.
+        ReadCounter();
+        ShowHighlightedPage();
     }
 
     protected override void OnFrame() => ReadCounter(logCase: true);
 
     public void LevelIndex(int level)
     {
-        Runtime.Store.SetInt(ProgressKeys.LevelNumber, level);
+        StoreChoice(Runtime.Store, level);
         Loadlevel();
+    }
+
+    /// <summary>What a level card stores for the level scene to read: the level, and the difficulty when one is given.</summary>
+    public static void StoreChoice(ProgressStore store, int level, int? difficulty = null)
+    {
+        store.SetInt(ProgressKeys.LevelNumber, level);
+        if (difficulty is { } d) store.SetInt(ProgressKeys.Difficulty, d);
     }
 
     public void Loadlevel()
@@ -68,6 +80,15 @@ public class LevelController : Behaviour
     {
         CurrentPanel?.SetActive(false);
         Prevpanel?.SetActive(true);
+    }
+
+    /// <summary>The page that holds the highlighted level.</summary>
+    private void ShowHighlightedPage()
+    {
+        if (_HorizontalScrollSnap is null) return;
+        var page = Math.Max(0, levelID - 1) / Math.Max(1, LevelsPerPage);
+        _HorizontalScrollSnap.StartingScreen = page;
+        _HorizontalScrollSnap.GoToScreen(page);
     }
 
     /// <summary>Three separate tests, each reading the difficulty again: a value outside 0 to 2 shows nothing new.</summary>

@@ -1,17 +1,22 @@
 using System.Globalization;
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Engine.Time;
 using Ridgeback.Game.ads;
 using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.menus;
 
 /// <summary>
-/// The main menu: play, settings, store, the outside links and the exit dialog. A won level's next-level
-/// button asks, through "ShowLevels", for the menu to open straight on the level selection.
+/// The main menu: play, settings, store, the outside links, sharing the game and the exit dialog. A won
+/// level's next-level button asks, through "ShowLevels", for the menu to open straight on the level selection.
 /// </summary>
 public class MainManueController : Behaviour
 {
+    /// <summary>Real seconds the note about a shared link stays on screen.</summary>
+    public const float ShareNoteSeconds = 4f;
+
     private SceneObject? NextPanel;
     private SceneObject? CurrentPanel;
     private SceneObject? SettingPanel;
@@ -20,6 +25,14 @@ public class MainManueController : Behaviour
     public string PrivacyPolicyURL = "";
     public SceneObject? StorePanel;
     public SceneObject? Exitpanel;
+
+    /// <summary>The game's page, copied to the clipboard by Share.</summary>
+    public string ShareURL = "";
+
+    /// <summary>The note that says the link was copied.</summary>
+    public SceneObject? ShareNote;
+
+    private Routine? _shareNoteHiding;
 
     /// <summary>Wires the three private panels, as the scene editor does.</summary>
     public void SetPanels(SceneObject mainMenu, SceneObject levelSelection, SceneObject settings)
@@ -72,7 +85,24 @@ public class MainManueController : Behaviour
 
     public void PrivacyBtnClick() => OpenOnline(PrivacyPolicyURL);
 
-    public void ShareBtnClick() { }
+    /// <summary>
+    /// Shares the game the desktop way: its link goes to the clipboard, for the player to paste where they like,
+    /// and a note says so. Offline, the no-network panel opens instead.
+    /// </summary>
+    public void ShareBtnClick()
+    {
+        if (!IsOnline()) return;
+        if (!LinkOpener.TryParseWebLink(ShareURL, out var link))
+        {
+            Log.Warning($"Share: \"{ShareURL}\" is not a web link; nothing was copied.");
+            return;
+        }
+        Runtime.Device.Clipboard.SetText(link.AbsoluteUri);
+        if (ShareNote is null) return;
+        StopRoutine(_shareNoteHiding);
+        ShareNote.SetActive(true);
+        _shareNoteHiding = StartRoutine(HideShareNote());
+    }
 
     public void SettingBtnClick() => SettingPanel?.SetActive(true);
 
@@ -96,10 +126,23 @@ public class MainManueController : Behaviour
 
     private void OpenOnline(string link)
     {
+        if (IsOnline()) Runtime.Device.Links.Open(link);
+    }
+
+    /// <summary>True when the internet is reachable; otherwise the no-network panel opens.</summary>
+    private static bool IsOnline()
+    {
         var connection = ConnectionavailabiltyModified.share;
-        if (connection is null) return;
-        if (connection.InternetConectionAvailable()) Runtime.Device.Links.Open(link);
-        else connection.ShowNonetworkPanel();
+        if (connection is null) return false;
+        if (connection.InternetConectionAvailable()) return true;
+        connection.ShowNonetworkPanel();
+        return false;
+    }
+
+    private IEnumerator<Wait> HideShareNote()
+    {
+        yield return Wait.RealSeconds(ShareNoteSeconds);
+        ShareNote?.SetActive(false);
     }
 
     private static bool IsVisible(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy;

@@ -20,9 +20,6 @@ public class LocationDamage : Behaviour, IHitZone
     public float damageMultiplier = 1f;
     public float damageForce = 2.75f;
     public AudioClip? headShot;
-#pragma warning disable CS0414 // Unread; kept so that the fields line up with the scene's saved data.
-    private bool headShotState;
-#pragma warning restore CS0414
     public float sloMoKillChance;
     public float sloMoTime = 0.9f;
     private SceneObject? myTransform;
@@ -32,7 +29,6 @@ public class LocationDamage : Behaviour, IHitZone
     {
         myTransform = Owner;
         thisRigidBody = Owner.GetComponent<Rigidbody>();
-        headShotState = false;
     }
 
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, SceneObject? attacker, bool isPlayer, bool isExplosion)

@@ -6,6 +6,7 @@ using Ridgeback.Game.levelflow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.player;
 
@@ -16,10 +17,7 @@ namespace Ridgeback.Game.player;
 /// </summary>
 public class WeaponPicker : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const string BombTag = "Bomb";
-    public const string TooEarlyText = "KILL ENEMIES FIRST THEY ARE ALERT NOW!";
-    public const float AlarmSeconds = 2f;
     public const int BombGrenades = 3;
 
     /// <summary>Guns a pickup grants without making them the gun a level starts with (the launcher, the detonator).</summary>
@@ -46,7 +44,7 @@ public class WeaponPicker : Behaviour
 
     protected override void OnContactEnter(Collider weapon)
     {
-        if (!weapon.Owner.CompareTag(PlayerTag)) return;
+        if (!weapon.Owner.CompareTag(Tags.Player)) return;
         if ((EnemyCounter._instance?.EnemiesLeft ?? 0) == 0) Take();
         else StartRoutine(GameplayNotificationHostage());
     }
@@ -95,18 +93,5 @@ public class WeaponPicker : Behaviour
         StartRoutine(inventory.hidecurrentWeapon(held));
     }
 
-    private IEnumerator<Wait> GameplayNotificationHostage()
-    {
-        _NPCRegistry?.HuntPlayer();
-        if (audiobzr is not null)
-        {
-            audiobzr.Clip = buzzerClip;
-            if (!audiobzr.IsPlaying) audiobzr.Play();
-        }
-        var notification = GamePlayNotificationController._instace;
-        notification?.ShowGamePlayNotification();
-        if (notification?._notificationText is { } text) text.Value = TooEarlyText;
-        yield return Wait.Seconds(AlarmSeconds);
-        GamePlayNotificationController._instace?.HideGamePlayNotification();
-    }
+    private IEnumerator<Wait> GameplayNotificationHostage() => EnemiesFirstWarning.Run(_NPCRegistry, audiobzr, buzzerClip);
 }

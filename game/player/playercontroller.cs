@@ -9,6 +9,7 @@ using Ridgeback.Game.levelflow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit;
 using Ridgeback.Kit.Combat;
+using Ridgeback.Engine.Maths;
 
 namespace Ridgeback.Game.player;
 
@@ -39,9 +40,6 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
     public SceneObject? PainFadeObject;
     private ScreenFade? _PainFadeScript;
     private UiColor paincolor;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private float alpha;
-#pragma warning restore CS0169
     public SceneObject? recoilCamera;
     public float gravity = 20f;
     public float rotatespeed = 4f;
@@ -58,16 +56,10 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
     private Vector3 cameranewposition;
     private float cameranextposition;
     public float dampTime = 2f;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private float moveAmount;
-#pragma warning restore CS0169
     public float smoothSpeed = 2f;
     private Vector3 forward = Vector3.UnitZ;
     private Vector3 moveDirection = Vector3.Zero;
     private Vector3 right;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private float movespeed;
-#pragma warning restore CS0169
     public Vector3 localvelocity;
     public bool climbladder;
     public Quaternion ladderRotation;
@@ -146,8 +138,9 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         forward = reference.Transform.Forward;
         right = new Vector3(forward.Z, 0f, -forward.X);
 
-        hor = Input.GetAxis("Horizontal");
-        ver = Input.GetAxis("Vertical");
+        // A dead player takes no input: he lies where he fell while the failed panel comes up.
+        hor = PlayerIsdead ? 0f : Input.GetAxis("Horizontal");
+        ver = PlayerIsdead ? 0f : Input.GetAxis("Vertical");
         localvelocity = Transform.InverseTransformDirection(controller.Velocity);
 
         if (climbladder && !grounded && canclimb) Climb(dt);
@@ -156,7 +149,7 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         if (hitpoints <= 0f && !runonce) Die();
 
         var eye = mycamera.Transform.LocalPosition;
-        cameranewpositionY = Lerp(eye.Y, cameranextposition, dt * 4f);
+        cameranewpositionY = Interpolate.Clamped(eye.Y, cameranextposition, dt * 4f);
         cameranewposition = new Vector3(eye.X, cameranewpositionY, eye.Z);
         mycamera.Transform.LocalPosition = cameranewposition;
 
@@ -213,7 +206,7 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
 
     private void Walk(bool grounded, float dt, float time)
     {
-        if (inventory is not null) inventory.hideweapons = false;
+        if (inventory is not null) inventory.hideweapons = PlayerIsdead;
         if (rotatescript is not null) rotatescript.Enabled = true;
 
         targetDirection = Normalized(hor * right + ver * forward);
@@ -222,10 +215,10 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         if (grounded)
         {
             airTime = 0f;
-            if (FPSWeaponInputController._instance is { } buttons) crouching = buttons.isCrouched;
+            if (!PlayerIsdead && FPSWeaponInputController._instance is { } buttons) crouching = buttons.isCrouched;
             Crouch(crouching);
 
-            if (Input.GetButton("Jump") && time > nextjump)
+            if (!PlayerIsdead && Input.GetButton("Jump") && time > nextjump)
             {
                 moveDirection.Y = jumpHeight;
                 nextjump = time + jumpinterval;
@@ -386,6 +379,4 @@ public class playercontroller : Behaviour, ILadderClimber, ITraceContributor, ID
         var length = v.Length();
         return length > 1e-5f ? v / length : Vector3.Zero;
     }
-
-    private static float Lerp(float from, float to, float t) => from + (to - from) * Math.Clamp(t, 0f, 1f);
 }

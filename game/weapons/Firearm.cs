@@ -7,6 +7,7 @@ using Ridgeback.Engine.Time;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.menus;
 using Ridgeback.Game.player;
+using Ridgeback.Engine.Maths;
 
 namespace Ridgeback.Game.weapons;
 
@@ -78,6 +79,9 @@ public abstract class Firearm : Behaviour
     private Camera? _mainCamera;
 
     public bool IsReloading => isreloading;
+
+    /// <summary>The gun has been raised once: its clip and the inventory's reserve for it are set.</summary>
+    public bool HasBeenRaised => inventory is not null;
     public bool IsRetracted => retract;
     public bool CanFire => canfire;
 
@@ -180,8 +184,8 @@ public abstract class Firearm : Behaviour
         index = slider is null ? 0 : (int)MathF.Floor(slider.Value * 10f);
         if (Input.GetButton("Reload") && currentammo != clipSize && ammo > 0) reload();
         BeforeCameras();
-        if (_mainCamera is not null) _mainCamera.FieldOfView = Lerp(_mainCamera.FieldOfView, nextField, FieldOfViewRate * dt);
-        if (weaponcamera is not null) weaponcamera.FieldOfView = Lerp(weaponcamera.FieldOfView, weaponnextfield, FieldOfViewRate * dt);
+        if (_mainCamera is not null) _mainCamera.FieldOfView = Interpolate.Clamped(_mainCamera.FieldOfView, nextField, FieldOfViewRate * dt);
+        if (weaponcamera is not null) weaponcamera.FieldOfView = Interpolate.Clamped(weaponcamera.FieldOfView, weaponnextfield, FieldOfViewRate * dt);
         if (inventory is not null) inventory.currentammo = currentammo;
         ReadGrenadeAndMelee();
 
@@ -438,6 +442,4 @@ public abstract class Firearm : Behaviour
 
     private static float DefaultClipLength(SceneObject obj) =>
         obj.GetComponent<AnimationPlayer>() is { DefaultClip: { } name } player ? player.Length(name) : 0f;
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 }

@@ -14,12 +14,8 @@ public class grenade : Behaviour
     public float waitTime = 2f;
     public float hitpoints = 50f;
     public float radius = 7f;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private Collider? hitCollider;
     public int blastMask;
     public float damage;
-    private Rigidbody? hitRigidbody;
-#pragma warning restore CS0169
     public float blastForce = 15f;
     public SphereCollider? WarningCollider;
 

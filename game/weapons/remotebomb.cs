@@ -3,6 +3,7 @@ using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Kit.Weapons;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.weapons;
 
@@ -13,17 +14,12 @@ namespace Ridgeback.Game.weapons;
 public class remotebomb : Behaviour, IRemoteCharge
 {
     public const float WarningRadius = 7f;
-    public const string PlayerTag = "Player";
     public const string InRangeText = "Run away you are in range of Bomb";
 
     public float waitdetonate = 0.8f;
     public SceneObject? explosion;
     public float radius;
     public int blastMask;
-#pragma warning disable CS0169 // Unread; kept so that the fields line up with the scene's saved data.
-    private Collider? hitCollider;
-    private Rigidbody? hitRigidbody;
-#pragma warning restore CS0169
     public float blastForce = 15f;
     public float hitpoints = 50f;
     public SphereCollider? WarningCollider;
@@ -58,11 +54,11 @@ public class remotebomb : Behaviour, IRemoteCharge
     protected override void OnContactEnter(Collider other)
     {
         Log.Log("other name ==" + other.Owner.Name);
-        if (other.Owner.CompareTag(PlayerTag)) RuntimeNotification.share?.ShowRunTimeNotification(InRangeText);
+        if (other.Owner.CompareTag(Tags.Player)) RuntimeNotification.share?.ShowRunTimeNotification(InRangeText);
     }
 
     protected override void OnContactExit(Collider other)
     {
-        if (other.Owner.CompareTag(PlayerTag)) RuntimeNotification.share?.HideRunTimeNotification();
+        if (other.Owner.CompareTag(Tags.Player)) RuntimeNotification.share?.HideRunTimeNotification();
     }
 }

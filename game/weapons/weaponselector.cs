@@ -44,9 +44,11 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
     private int oldTotalAmmo = -1;
 
     private int _shownGrenades = int.MinValue;
+    private playercontroller? _player;
 
     protected override void OnWake()
     {
+        _player = Owner.GetComponent<playercontroller>();
         // A stored gun the list no longer has falls back to the nearest one it does.
         currentWeapon = Math.Clamp(Runtime.Store.GetInt(ProgressKeys.SlectedWeaponIndex), 0, Math.Max(Weapons.Count - 1, 0));
         foreach (var gun in Weapons) gun?.SetActive(false);
@@ -66,7 +68,8 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
 
         var time = Clock.Time;
         var cycle = Input.GetAxis("CycleWeapons");
-        var ready = time > nextselect && canswitch;
+        // A dead player takes no input: his gun stays down.
+        var ready = time > nextselect && canswitch && _player is not { PlayerIsdead: true };
         if ((cycle > 0f && ready) || (Input.GetButtonDown("CycleWeapons") && ready && !hideweapons))
         {
             FPSWeaponInputController._instance?.ResetInput();
@@ -227,13 +230,18 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
     /// <summary>The selected gun's reserve, or null when the list has no entry for it.</summary>
     public int? CurrentWeaponReserve => HasAmmoEntry(currentWeapon) ? WeaponsAmmo[currentWeapon] : null;
 
-    /// <summary>The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside.</summary>
+    /// <summary>
+    /// The held gun, its clip and reserve and the grenades, so a scripted run can be checked from outside. The clip
+    /// and reserve are null until the held gun has been raised and set them (at the start, after a pickup).
+    /// </summary>
     void ITraceContributor.AddTraceFields(TraceRecord record)
     {
         record.Add("weapon", currentWeapon);
         record.Add("weaponName", Gun(currentWeapon)?.Name);
-        record.Add("clip", currentammo);
-        record.Add("reserve", CurrentWeaponReserve ?? 0);
+        var firearm = Gun(currentWeapon)?.GetComponent<Firearm>();
+        var raised = firearm is { HasBeenRaised: true };
+        record.Add("clip", raised ? firearm!.currentammo : null);
+        record.Add("reserve", raised || firearm is null ? CurrentWeaponReserve : null);
         record.Add("grenades", grenade);
     }
 

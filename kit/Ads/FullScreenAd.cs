@@ -17,11 +17,15 @@ public sealed class FullScreenAd : Behaviour
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 CountdownAtEdge = new(-28f, 24f);
+    // Once the close button shows in the corner, the countdown's last words stand left of it.
+    private static readonly Vector2 CountdownBesideClose = new(-224f, 24f);
 
     private StandInAdServer _server = null!;
     private Image _backdrop = null!, _glow = null!, _picture = null!, _ring = null!, _icon = null!, _progress = null!, _actionFace = null!;
     private Text _headline = null!, _body = null!, _countdown = null!, _actionCaption = null!, _tag = null!;
     private Button _close = null!, _skip = null!, _action = null!;
+    private UiRect _countdownRect = null!;
 
     private IFullScreenAdListener? _listener;
     private float _length, _elapsed;
@@ -65,8 +69,9 @@ public sealed class FullScreenAd : Behaviour
 
         ad._tag = AdUi.Label(root, "Ad Tag", UiRect.Anchored(Vector2.Zero, new Vector2(28f, 22f), new Vector2(400f, 30f)), 18f,
             AdUi.Paper.WithAlpha(0.75f), bold: true, TextAlignment.Left);
-        ad._countdown = AdUi.Label(root, "Ad Countdown", UiRect.Anchored(TopRight, new Vector2(-28f, 24f), new Vector2(520f, 36f)), 22f,
+        ad._countdown = AdUi.Label(root, "Ad Countdown", UiRect.Anchored(TopRight, CountdownAtEdge, new Vector2(520f, 36f)), 22f,
             AdUi.Paper, bold: true, TextAlignment.Right);
+        ad._countdownRect = ad._countdown.Owner.GetComponent<UiRect>()!;
         ad._close = AdUi.Button(root, "Close Ad", UiRect.Anchored(TopRight, new Vector2(-24f, 18f), new Vector2(180f, 54f)), "CLOSE",
             AdUi.Paper, AdUi.Ink, ad.Close);
         ad._skip = AdUi.Button(root, "Skip Ad", UiRect.Anchored(Vector2.One, new Vector2(-24f, -40f), new Vector2(320f, 54f)),
@@ -161,6 +166,7 @@ public sealed class FullScreenAd : Behaviour
         var rewarded = Kind == FullScreenAdKind.RewardedVideo;
         _close.Owner.SetActive(_completed);
         _skip.Owner.SetActive(rewarded && !_completed);
+        _countdownRect.AnchoredPosition = _completed ? CountdownBesideClose : CountdownAtEdge;
         _progress.FillAmount = _length > 0f ? _elapsed / _length : 1f;
         var seconds = _completed ? 0 : (int)MathF.Ceiling(Remaining);
         if (seconds == _shownSeconds) return;

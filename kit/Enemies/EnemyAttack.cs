@@ -5,6 +5,7 @@ using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Combat;
 using Ridgeback.Kit.Feedback;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Kit.Enemies;
 
@@ -16,7 +17,6 @@ namespace Ridgeback.Kit.Enemies;
 /// </summary>
 public sealed class EnemyAttack : Behaviour
 {
-    public const string PlayerTag = "Player";
 
     /// <summary>Damage of the weakest hit; a hit deals up to twice this.</summary>
     public float BaseDamage = 2f;
@@ -87,7 +87,7 @@ public sealed class EnemyAttack : Behaviour
         side = Vector3.Normalize(side);
         var up = Vector3.Cross(forward, side);
         // Uniform over the disc of the error cone.
-        var spread = MathF.Tan(errorDegrees * MathF.PI / 180f) * MathF.Sqrt(Runtime.Random.Value);
+        var spread = MathF.Tan(EulerMath.ToRadians(errorDegrees)) * MathF.Sqrt(Runtime.Random.Value);
         var (sin, cos) = MathF.SinCos(Runtime.Random.Range(0f, MathF.Tau));
         return Vector3.Normalize(forward + (side * cos + up * sin) * spread);
     }
@@ -96,7 +96,7 @@ public sealed class EnemyAttack : Behaviour
     public static SceneObject? PlayerOf(SceneObject? struck)
     {
         for (var o = struck; o is not null; o = o.Parent)
-            if (o.CompareTag(PlayerTag)) return o;
+            if (o.CompareTag(Tags.Player)) return o;
         return null;
     }
 }

@@ -32,5 +32,12 @@ public class EnemyRegistry : Behaviour
             if (IsLive(enemy)) enemy.HearNoise(at, range);
     }
 
+    /// <summary>The fight is over (the level is won): no enemy fires again.</summary>
+    public void CeaseFire()
+    {
+        foreach (var enemy in Enemies)
+            if (enemy.Owner.GetComponent<EnemyAttack>() is { } attack) attack.Enabled = false;
+    }
+
     private static bool IsLive(EnemyAI enemy) => !enemy.IsDead && enemy.Owner.ActiveInHierarchy;
 }

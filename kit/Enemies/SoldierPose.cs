@@ -12,7 +12,6 @@ namespace Ridgeback.Kit.Enemies;
 /// </summary>
 public sealed class SoldierPose : Behaviour
 {
-    private const float Deg = MathF.PI / 180f;
     // Indices of the parts in the rest-pose tables.
     private const int BodyPart = 0, PelvisPart = 1, TorsoPart = 2, HeadPart = 3, AimPart = 4;
     private const int LeftThighPart = 5, LeftShinPart = 6, RightThighPart = 7, RightShinPart = 8, PartCount = 9;
@@ -122,33 +121,33 @@ public sealed class SoldierPose : Behaviour
 
     private void PoseLegs()
     {
-        var swing = (12f + 38f * _gait) * Deg * MathF.Min(1f, _gait * 6f);
+        var swing = (12f + 38f * _gait) * EulerMath.Deg2Rad * MathF.Min(1f, _gait * 6f);
         var (sin, cos) = MathF.SinCos(_phase);
         var fold = Fallen01() * 0.6f;
         // Forward swing is a negative pitch; the knee bends as the foot comes through.
         var left = -sin * swing;
         var right = sin * swing;
-        var crouchThigh = -62f * Deg * _crouch;
-        var crouchShin = 102f * Deg * _crouch;
+        var crouchThigh = -62f * EulerMath.Deg2Rad * _crouch;
+        var crouchShin = 102f * EulerMath.Deg2Rad * _crouch;
         Turn(LeftThighPart, Quaternion.CreateFromAxisAngle(Vector3.UnitX, left + crouchThigh - fold * 0.5f));
         Turn(RightThighPart, Quaternion.CreateFromAxisAngle(Vector3.UnitX, right + crouchThigh - fold * 0.3f));
         Turn(LeftShinPart, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Max(0f, cos) * swing * 1.3f + crouchShin + fold));
         Turn(RightShinPart, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.Max(0f, -cos) * swing * 1.3f + crouchShin + fold * 0.7f));
         // The pelvis bobs twice a stride and drops into the crouch.
         var bob = MathF.Abs(cos) * 0.035f * _gait;
-        Place(PelvisPart, new Vector3(0f, bob - CrouchDrop * _crouch, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, sin * 6f * Deg * _gait));
+        Place(PelvisPart, new Vector3(0f, bob - CrouchDrop * _crouch, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, sin * 6f * EulerMath.Deg2Rad * _gait));
     }
 
     private void PoseUpperBody()
     {
-        var lean = (6f * _gait + 10f * _crouch) * Deg;
-        var flinch = _flinch * 14f * Deg;
+        var lean = (6f * _gait + 10f * _crouch) * EulerMath.Deg2Rad;
+        var flinch = _flinch * 14f * EulerMath.Deg2Rad;
         Turn(TorsoPart, Quaternion.CreateFromYawPitchRoll(_flinchSide * flinch * 0.6f, lean - flinch * 0.5f, _flinchSide * flinch));
         // Low ready points the muzzle at the ground ahead; aiming follows the pitch to the target; a falling
         // soldier lets the rifle drop along his body.
-        var lowReady = 38f * Deg;
-        var aimPitch = Math.Clamp(AimPitch, -50f, 50f) * Deg - lean;
-        var pitch = lowReady + (aimPitch - lowReady) * _aim - _kick * 7f * Deg + Fallen01() * 1.2f;
+        var lowReady = 38f * EulerMath.Deg2Rad;
+        var aimPitch = Math.Clamp(AimPitch, -50f, 50f) * EulerMath.Deg2Rad - lean;
+        var pitch = lowReady + (aimPitch - lowReady) * _aim - _kick * 7f * EulerMath.Deg2Rad + Fallen01() * 1.2f;
         Place(AimPart, new Vector3(0f, 0f, -0.04f * _kick), Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch));
         Turn(HeadPart, Quaternion.CreateFromAxisAngle(Vector3.UnitX, aimPitch * 0.6f * _aim + flinch * 0.8f));
     }
@@ -157,8 +156,8 @@ public sealed class SoldierPose : Behaviour
     {
         var fall = Fallen01();
         // Gravity: slow to start, fast at the end.
-        var tip = fall * fall * 86f * Deg * _fallDirection;
-        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tip) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, _fallRoll * fall * Deg);
+        var tip = fall * fall * 86f * EulerMath.Deg2Rad * _fallDirection;
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, tip) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, _fallRoll * fall * EulerMath.Deg2Rad);
         Place(BodyPart, new Vector3(0f, -SinkDepth * _sink - 0.15f * fall, 0f), rotation);
     }
 

@@ -1,5 +1,6 @@
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Kit;
 
@@ -9,12 +10,11 @@ namespace Ridgeback.Kit;
 /// </summary>
 public sealed class FadeOutVolume : Behaviour
 {
-    public const string PlayerTag = "Player";
 
     public SceneObject? Overlay;
 
     protected override void OnContactEnter(Collider other)
     {
-        if (other.Owner.CompareTag(PlayerTag)) Overlay?.SetActive(true);
+        if (other.Owner.CompareTag(Tags.Player)) Overlay?.SetActive(true);
     }
 }

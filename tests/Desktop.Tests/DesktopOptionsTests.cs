@@ -31,10 +31,10 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--frames", "120"], o => o.Frames == 120 },
         { ["--demo", "--frames", "1"], o => o.Demo && o.Frames == 1 },
         { ["--help"], o => o.Help },
+        { ["--version"], o => o.Version },
         { ["--ad-fill", "0.25", "--ad-delay=3", "--ad-test"], o => o.AdFill == 0.25f && o.AdDelay == 3f && o.AdTest },
         { [], o => o.AdFill == 1f && o.AdDelay is null && !o.AdTest },
-        // the last of a repeated option wins
-        { ["--size", "800x600", "--size", "1024x768"], o => o.Width == 1024 },
+        { ["--autoplay", "--level", "2"], o => o.Autoplay && o.Level == 2 },
     };
 
     [Theory]
@@ -85,6 +85,21 @@ public sealed class DesktopOptionsTests : IDisposable
     public void Bad_options_exit_with_2_before_any_window(params string[] args)
     {
         Assert.Equal(ExitCodes.Usage, Program.Main(args));
+    }
+
+    [Theory]
+    [InlineData("--level 3 --level 4", "--level is given more than once")]
+    [InlineData("--size 800x600 --size=1024x768", "--size is given more than once")]
+    [InlineData("--offline --offline", "--offline is given more than once")]
+    [InlineData("--help -h", "-h is given more than once")]
+    [InlineData("--data-dir a --data-dir b", "--data-dir is given more than once")]
+    [InlineData("--data-dir --frames 5", "--data-dir needs a folder")]
+    [InlineData("--autoplay", "--autoplay needs a level to play: add --level N")]
+    public void Repeated_options_and_options_missing_their_partner_are_refused_alike(string line, string error)
+    {
+        Assert.False(DesktopOptions.TryParse(line.Split(' '), out _, out var said));
+        Assert.Equal(error, said);
+        Assert.Equal(ExitCodes.Usage, Program.Main(line.Split(' ')));
     }
 
     [Theory]

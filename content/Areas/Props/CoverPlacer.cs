@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content.Areas.Props;
 
@@ -69,11 +70,11 @@ internal static class CoverPlacer
     public static void SandbagArc(AreaBuilder a, Vector3 centre, float radius, float from, float to, float? step = null)
     {
         var bags = PropMeshes.SandbagWall();
-        var apart = step ?? 2.8f / radius * 180f / MathF.PI;
+        var apart = step ?? EulerMath.ToDegrees(2.8f / radius);
         var wall = 0;
         for (var angle = from; angle <= to + 0.1f; angle += apart)
         {
-            var r = angle * MathF.PI / 180f;
+            var r = EulerMath.ToRadians(angle);
             Bags(a, bags, centre + new Vector3(MathF.Cos(r), 0f, MathF.Sin(r)) * radius + PropMeshes.SandbagWallLift(wall++), 90f - angle);
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using static Ridgeback.Content.Scenery.ShapeMath;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content.Areas.Props;
 
@@ -36,7 +37,7 @@ internal static class HangarMeshes
             var p1 = new Vector2(MathF.Cos(a1) * radius, MathF.Sin(a1) * rise);
             var mid = (p0 + p1) * 0.5f;
             var chord = p1 - p0;
-            var angle = MathF.Atan2(chord.Y, chord.X) * 180f / MathF.PI;
+            var angle = EulerMath.ToDegrees(MathF.Atan2(chord.Y, chord.X));
             sheet.Box(new Vector3(mid.X, WallHeight + mid.Y, 0f), new Vector3(chord.Length() + 0.05f, 0.15f, length + 0.2f), i % 2 == 0 ? White : Shade, Roll(angle));
             // Ribs across the arch at its ends and middle.
             foreach (var z in new[] { -half - 0.1f, 0f, half + 0.1f })

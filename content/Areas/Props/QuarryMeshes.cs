@@ -3,6 +3,7 @@ using Ridgeback.Content.Scenery;
 using Ridgeback.Engine.Rendering;
 using static Ridgeback.Content.Areas.Props.PropShades;
 using static Ridgeback.Content.Scenery.ShapeMath;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Content.Areas.Props;
 
@@ -87,7 +88,7 @@ public static class QuarryMeshes
         // The conveyor's frame and its trestles.
         var rise = MathF.Sin(0.3f) * ConveyorLength;
         var run = MathF.Cos(0.3f) * ConveyorLength;
-        var tilt = Roll(0.3f * 180f / MathF.PI);
+        var tilt = Roll(EulerMath.ToDegrees(0.3f));
         var mid = new Vector3(1.3f + run * 0.5f, 1.2f + rise * 0.5f, 0);
         steel.Box(mid, new Vector3(ConveyorLength, 0.3f, 1.1f), Shade, tilt);
         foreach (var f in new[] { 0.35f, 0.7f, 0.95f })

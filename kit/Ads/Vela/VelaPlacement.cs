@@ -1,6 +1,10 @@
 namespace Ridgeback.Kit.Ads;
 
-/// <summary>One placement of the video network, kept loaded: it loads again after every show and every empty load.</summary>
+/// <summary>
+/// One placement of the video network, kept loaded: it loads again after every show and every empty load. A
+/// rewarded video answers finished as soon as it has played to its end, so what happens to it after (a close, a
+/// quit) cannot take the reward away.
+/// </summary>
 internal sealed class VelaPlacement(StandInAdServer server, FullScreenAdKind kind) : IFullScreenAdListener
 {
     private bool _loading;
@@ -37,18 +41,24 @@ internal sealed class VelaPlacement(StandInAdServer server, FullScreenAdKind kin
 
     void IFullScreenAdListener.OnClicked() { }
 
-    void IFullScreenAdListener.OnCompleted() { }
+    void IFullScreenAdListener.OnCompleted() => Answer(VelaShowResult.Finished);
 
     void IFullScreenAdListener.OnEnded(FullScreenAdOutcome outcome)
     {
-        var result = _result;
-        _result = null;
         Load();
-        result?.Invoke(outcome switch
+        Answer(outcome switch
         {
             FullScreenAdOutcome.Completed or FullScreenAdOutcome.Closed => VelaShowResult.Finished,
             FullScreenAdOutcome.Skipped => VelaShowResult.Skipped,
             _ => VelaShowResult.Failed,
         });
+    }
+
+    // One answer a show: the first one holds.
+    private void Answer(VelaShowResult outcome)
+    {
+        var result = _result;
+        _result = null;
+        result?.Invoke(outcome);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ridgeback.Engine.Tests;
 
 namespace Ridgeback.Desktop.Tests.Cli;
@@ -17,24 +16,18 @@ public sealed class ProgramTests
         Assert.Equal((2, ""), await Ridgeback("progress", "list", "--data-dir"));
     }
 
+    [Fact]
+    public async Task Version_prints_the_name_and_the_number_it_was_built_with()
+    {
+        var (exitCode, output) = await Ridgeback("--version");
+
+        Assert.Equal(0, exitCode);
+        Assert.Matches(@"^ridgeback \d+\.\d+\.\d+\n$", output);
+    }
+
     private static async Task<(int, string)> Ridgeback(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ridgeback.dll"));
-        foreach (var argument in args)
-            start.ArgumentList.Add(argument);
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
-        await process.WaitForExitAsync(timeout.Token);
-        await errors;
-        return (process.ExitCode, await output);
+        var (exitCode, output, _) = await RidgebackProcess.Run(null, unprivileged: false, args);
+        return (exitCode, output);
     }
 }

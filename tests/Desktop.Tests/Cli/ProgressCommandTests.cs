@@ -129,6 +129,35 @@ public sealed class ProgressCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_to_import_is_named_a_folder()
+    {
+        Assert.Equal(2, Run("import", _folder.Path));
+        Assert.Equal($"ridgeback progress: {_folder.Path} is a folder, not a progress backup", _stderr.ToString().Trim());
+    }
+
+    [Fact]
+    public void While_the_game_holds_the_store_changes_are_refused_and_reading_goes_on()
+    {
+        Run("set-float", "TotalScore", "250");
+        var backup = Path.Combine(_folder.Path, "backup.json");
+        Run("export", backup);
+        _stdout.GetStringBuilder().Clear();
+        using (StoreLock.TryTake(_dataDir))
+        {
+            foreach (var change in new[] { new[] { "set-float", "TotalScore", "3000" }, ["set-int", "Coins", "1"], ["import", backup], ["reset", "--yes"] })
+            {
+                _stderr.GetStringBuilder().Clear();
+                Assert.Equal(1, Run(change));
+                Assert.Contains("the game is running", _stderr.ToString());
+            }
+            Assert.Equal(0, Run("get", "TotalScore"));
+            Assert.Equal(["250"], Output);
+        }
+        Assert.Equal(0, Run("set-float", "TotalScore", "3000"));
+        Assert.Equal([("TotalScore", "float", "3000")], StoredEntries());
+    }
+
+    [Fact]
     public void Bad_arguments_do_not_even_create_the_store()
     {
         Assert.Equal(2, Run("set-int", "Coins", "lots"));

@@ -14,7 +14,7 @@ public sealed class LinkOpenerTests
     {
         var log = new DebugLog();
         log.AddSink(_lines);
-        _opener = new LinkOpener(log, _launched.Add);
+        _opener = new LinkOpener(log, _launched.Add, Platform.For(PlatformOs.Linux, PlatformTests.Machine()));
     }
 
     [Theory]

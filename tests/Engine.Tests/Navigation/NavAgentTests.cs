@@ -42,7 +42,7 @@ public class NavAgentTests
         using var host = SceneFixture.HostWith(s =>
         {
             Level(s);
-            player = s.CreateObject("Player");
+            player = s.CreateObject("Leader");
             player.Transform.Position = new Vector3(-3f, 0f, -4f);
             prisoner = s.CreateObject("Prisoner");
             prisoner.Transform.Position = new Vector3(-3f, 0f, 4f);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Ridgeback.Engine.Navigation;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Engine.Tests.Navigation;
 
@@ -91,7 +92,7 @@ public class NavPathFinderTests
         // A 2 m platform at x 6..12, reached by a 20° ramp from its −X side.
         var world = NavTestLevels.Open();
         NavTestLevels.Box(world, new Vector3(9f, 1f, 0f), new Vector3(6f, 2f, 6f));
-        var angle = 20f * MathF.PI / 180f;
+        var angle = EulerMath.ToRadians(20f);
         var length = 2f / MathF.Sin(angle);
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         var center = new Vector3(6f - MathF.Cos(angle) * length * 0.5f, 1f, 0f) - Vector3.Transform(new Vector3(0f, 0.1f, 0f), tilt);

@@ -25,8 +25,6 @@ public sealed class ProgressBackupTests : IDisposable
         _store.SetFloat("TotalScore", 0.1f);
         _store.SetFloat("HighScore", float.MaxValue);
         _store.SetFloat("Tiny", float.Epsilon);
-        _store.SetFloat("Broken", float.NaN);
-        _store.SetFloat("Huge", float.NegativeInfinity);
         _store.SetInt("Ünïcødé \"quoted\"", 3);
         var before = Snapshot();
         var file = _folder.File("backup.json");
@@ -69,6 +67,10 @@ public sealed class ProgressBackupTests : IDisposable
     [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"A\", \"type\": \"int\", \"value\": \"1\"}]}")]
     [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"A\", \"type\": \"float\", \"value\": 1e39}]}")]
     [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"A\", \"type\": \"float\", \"value\": \"lots\"}]}")]
+    // Numbers that are none: refused as "set-float" refuses them.
+    [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"TotalScore\", \"type\": \"float\", \"value\": \"NaN\"}]}")]
+    [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"TotalScore\", \"type\": \"float\", \"value\": \"Infinity\"}]}")]
+    [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"TotalScore\", \"type\": \"float\", \"value\": \"-Infinity\"}]}")]
     [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"A\", \"type\": \"float\", \"value\": null}]}")]
     [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"A\", \"type\": \"int\", \"value\": 1, \"vaule\": 2}]}")]
     [InlineData("{\"version\": 1, \"entries\": [{\"key\": \"A\", \"type\": \"int\", \"value\": 1}, {\"key\": \"A\", \"type\": \"int\", \"value\": 2}]}")]

@@ -47,7 +47,7 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     public static TheoryData<int> Ints => new() { 0, 1, -1, 11, int.MaxValue, int.MinValue };
-    public static TheoryData<float> Floats => new() { 0.1f, -2.5f, 1200f, 1f / 3f, float.MaxValue, float.Epsilon, -0f, float.NaN, float.PositiveInfinity };
+    public static TheoryData<float> Floats => new() { 0.1f, -2.5f, 1200f, 1f / 3f, float.MaxValue, float.Epsilon, -0f };
 
     [Theory]
     [MemberData(nameof(Ints))]
@@ -66,6 +66,21 @@ public sealed class ProgressStoreTests : IDisposable
         _store.SetFloat("K", value);
         Reopen();
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(_store.GetFloat("K")));
+    }
+
+    [Fact]
+    public void Values_written_together_are_all_kept_or_none_is()
+    {
+        _store.SetFloat("TotalScore", 500f);
+        _store.SetAll(StoreEntry.OfFloat("TotalScore", 100f), StoreEntry.OfInt("Weapon_12", 1));
+        Reopen();
+        Assert.Equal((100f, 1), (_store.GetFloat("TotalScore"), _store.GetInt("Weapon_12")));
+
+        // The second write fails (a key the file refuses): the first is rolled back with it, on disk and in memory.
+        Assert.ThrowsAny<Exception>(() => _store.SetAll(StoreEntry.OfFloat("TotalScore", 0f), StoreEntry.OfInt(null!, 1)));
+        Assert.Equal(100f, _store.GetFloat("TotalScore"));
+        Reopen();
+        Assert.Equal(100f, _store.GetFloat("TotalScore"));
     }
 
     [Fact]
@@ -88,12 +103,43 @@ public sealed class ProgressStoreTests : IDisposable
     [InlineData(-2.9f, -2)]
     [InlineData(3e9f, int.MaxValue)]
     [InlineData(-3e9f, int.MinValue)]
-    [InlineData(float.NaN, 0)]
-    [InlineData(float.PositiveInfinity, int.MaxValue)]
     public void A_float_read_as_int_converts_toward_zero(float stored, int read)
     {
         _store.SetFloat("K", stored);
         Assert.Equal(read, _store.GetInt("K"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_float_that_is_no_number_is_never_held_and_the_wallet_it_hit_recovers(float notANumber)
+    {
+        _store.SetFloat("TotalScore", 250f);
+        _store.SetFloat("TotalScore", notANumber);
+        Assert.False(_store.TryGetEntry("TotalScore", out _));
+        Reopen();
+        Assert.Equal(0f, _store.GetFloat("TotalScore"));
+
+        // Written into the file by something else, it reads as absent too, and the next 400 coins count.
+        _store.Dispose();
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={_folder.File(ProgressStore.FileName)};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"INSERT INTO progress (key, kind, value) VALUES ('TotalScore', 'float', {BitConverter.SingleToInt32Bits(notANumber)})";
+            command.ExecuteNonQuery();
+        }
+        var log = new MemoryLogSink();
+        var logged = new DebugLog();
+        logged.AddSink(log);
+        _store = ProgressStore.Open(_folder.Path, logged);
+        Assert.Equal(0f, _store.GetFloat("TotalScore"));
+        Assert.Empty(_store.Entries());
+        Assert.Contains(log.Lines, l => l.Contains("\"TotalScore\"", StringComparison.Ordinal));
+        _store.SetFloat("TotalScore", _store.GetFloat("TotalScore") + 400f);
+        Reopen();
+        Assert.Equal(400f, _store.GetFloat("TotalScore"));
     }
 
     [Fact]

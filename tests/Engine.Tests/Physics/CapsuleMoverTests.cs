@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.Physics;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Engine.Tests.Physics;
 
@@ -63,7 +64,7 @@ public class CapsuleMoverTests
         var world = new PhysicsWorld();
         world.Ground();
         // A long ramp rising towards +Z, its foot at z = 2.
-        var angle = degrees * MathF.PI / 180f;
+        var angle = EulerMath.ToRadians(degrees);
         var length = 20f;
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle);
         var center = new Vector3(0f, MathF.Sin(angle) * length * 0.5f, 2f + MathF.Cos(angle) * length * 0.5f)
@@ -80,7 +81,7 @@ public class CapsuleMoverTests
     public void Standing_on_a_walkable_slope_does_not_slide()
     {
         var world = new PhysicsWorld();
-        world.Box(Vector3.Zero, new Vector3(20f, 1f, 20f), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30f * MathF.PI / 180f));
+        world.Box(Vector3.Zero, new Vector3(20f, 1f, 20f), rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, EulerMath.ToRadians(30f)));
         var mover = world.Mover(new Vector3(0f, 3f, 0f));
         mover.Walk(new Vector3(0f, -5f, 0f), 120);
         var rest = mover.Position;

@@ -73,15 +73,14 @@ public class PhysicsSceneTests
             bomb.Transform.Position = new Vector3(0f, 0f, 10f);
             bomb.Add(new SphereCollider { Radius = 3f, IsTrigger = true });
             bomb.Add(new ContactJournal { Journal = journal });
-            player = s.CreateObject("Player");
-            player.Tag = "Player";
+            player = s.CreateObject("Runner");
             player.Add(new CharacterMover());
             player.Add(new ContactJournal { Journal = journal });
             player.Add(new Walker { Velocity = new Vector3(0f, 0f, 4f) });
         });
         host.StepSeconds(5f); // 20 m: in at about z = 6.5, out at about z = 13.5
 
-        Assert.Equal(["Bomb: enter Player", "Player: enter Bomb", "Bomb: exit Player", "Player: exit Bomb"], journal);
+        Assert.Equal(["Bomb: enter Runner", "Runner: enter Bomb", "Bomb: exit Runner", "Runner: exit Bomb"], journal);
         Assert.InRange(player.Transform.Position.Z, 19f, 20.1f);
     }
 
@@ -191,7 +190,7 @@ public class PhysicsSceneTests
         using var host = SceneFixture.HostWith(s =>
         {
             Ground(s);
-            player = s.CreateObject("Player");
+            player = s.CreateObject("Runner");
             player.Add(new CharacterMover { Height = 1.8f, Radius = 0.4f, Center = new Vector3(0f, 0.9f, 0f) });
             player.Add(new Walker());
         });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Tests.Scenes;
+using Ridgeback.Engine.Scenes;
 
 namespace Ridgeback.Engine.Tests.Rendering;
 
@@ -102,7 +103,7 @@ public class ParticleTests
         {
             var speed = p.Velocity.Length();
             Assert.InRange(speed, 3f - 1e-4f, 5f + 1e-4f);
-            var angle = MathF.Acos(Vector3.Dot(p.Velocity / speed, Vector3.UnitY)) * 180f / MathF.PI;
+            var angle = EulerMath.ToDegrees(MathF.Acos(Vector3.Dot(p.Velocity / speed, Vector3.UnitY)));
             Assert.True(angle <= 20.01f, $"{angle}° off the axis");
         }
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ridgeback.Engine.Rendering;
+using Ridgeback.Engine.Tests.Scenes;
 
 namespace Ridgeback.Engine.Tests.Rendering;
 
@@ -18,10 +20,19 @@ public class QualityProfileTests
     }
 
     [Fact]
-    public void High_is_the_full_look()
+    public void High_draws_the_view_at_full_size_with_every_particle_and_every_small_thing_in_sight()
     {
         var high = QualityProfile.High;
-        Assert.Equal((1f, 1f, float.PositiveInfinity), (high.RenderScale, high.ParticleShare, high.SmallThingsDrawDistance));
+        Assert.Equal(1f, high.RenderScale);
+        Assert.All(Enumerable.Range(0, 500), i => Assert.True(high.DrawsParticle(i), $"particle {i} is skipped"));
+
+        // A pebble just inside a long view's far plane.
+        using var host = SceneFixture.HostWith(_ => { });
+        var camera = RenderFixture.AddCamera(host.Scene, far: 2000f);
+        RenderFixture.AddCube(host.Scene, "Pebble", new Vector3(0f, 0f, 1990f));
+        var queue = new RenderQueue();
+        host.Scene.GetSystem<RenderSystem>().Cull(camera, 16f / 9f, queue, high.SmallThingsDrawDistance);
+        Assert.Single(queue.Items);
     }
 
     [Fact]

@@ -11,6 +11,10 @@ namespace Ridgeback.Game.Tests.Ads;
 
 public class AdGateTests
 {
+    // A fixed day, a minute before midnight: the gates must read the device's clock, not the machine's.
+    private static readonly DateTime Now = new(2026, 5, 14, 23, 59, 0);
+    private static DateTime Clock() => Now;
+
     [Theory]
     // days from today -> the gate is open
     [InlineData(-1, true)]
@@ -18,12 +22,12 @@ public class AdGateTests
     [InlineData(1, false)]
     public void The_ads_panel_shows_from_its_release_date_on(int days, bool shown)
     {
-        var release = DateTime.Now.Date.AddDays(days);
+        var release = Now.Date.AddDays(days);
         using var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("Menu", scene =>
         {
             var panel = scene.CreateObject("Ads Panel");
             scene.CreateObject("Gate").Add(new DateTImeCheck { Day = release.Day, Month = release.Month, Year = release.Year, AdsPanel = panel });
-        })));
+        })), clock: Clock);
         host.LoadScene(0);
         host.Step();
 
@@ -36,12 +40,12 @@ public class AdGateTests
     [InlineData(1, false)]
     public void The_first_mobile_banner_is_not_asked_for_before_the_release_date(int days, bool shown)
     {
-        var release = DateTime.Now.Date.AddDays(days);
+        var release = Now.Date.AddDays(days);
         using var ads = new AdHost([], configure: m =>
         {
             m.admobBanner = true;
             (m.Day, m.Month, m.Year) = (release.Day, release.Month, release.Year);
-        });
+        }, clock: Clock);
         ads.Fill();
 
         Assert.Equal(shown, ads.Host.Scene.Find("AdMob Banner") is not null);
@@ -63,9 +67,9 @@ public class AdGateTests
     [InlineData(1, false)]
     public void The_social_banner_waits_for_its_own_date_at_start_but_shows_when_asked(int days, bool atStart)
     {
-        var release = DateTime.Now.Date.AddDays(days);
+        var release = Now.Date.AddDays(days);
         using var ads = new AdHost([], configure: m => m.isFaceBookBanner = true,
-            configureClient: c => (c.Day, c.Month, c.Year) = (release.Day, release.Month, release.Year));
+            configureClient: c => (c.Day, c.Month, c.Year) = (release.Day, release.Month, release.Year), clock: Clock);
         ads.Fill();
         Assert.Equal(atStart, ads.Host.Scene.Find("Facebook Banner") is not null);
 

@@ -10,14 +10,16 @@ namespace Ridgeback.Game.Tests.Ads;
 
 /// <summary>
 /// A scene with the ad manager (and, unless told otherwise, its social network client), a wallet and the
-/// internet check, over quick stand-in networks. Build index 1 is a second scene with a wallet of its own.
+/// internet check, over quick stand-in networks. Build index 1 is a second scene with a wallet of its own. The data
+/// folder can be given, so that a second host plays the same player's next run.
 /// </summary>
 internal sealed class AdHost : IDisposable
 {
     public static readonly AdNetworkSettings Quick = new() { LoadSeconds = 0.25f, InterstitialSeconds = 1f, RewardedSeconds = 2f };
 
     public AdHost(AdSequence[] sequences, bool socialClient = true, AdNetworkSettings? settings = null, bool online = true,
-        Action<AdManager>? configure = null, Action<ProgressStore>? setup = null, Action<FBManager>? configureClient = null)
+        Action<AdManager>? configure = null, Action<ProgressStore>? setup = null, Action<FBManager>? configureClient = null,
+        string[]? raised = null, Func<DateTime>? clock = null)
     {
         Settings = settings ?? Quick;
         Host = new HeadlessHost(r =>
@@ -39,11 +41,13 @@ internal sealed class AdHost : IDisposable
                 Connection = systems.Add(new ConnectionavailabiltyModified { NonetworkPanel = panel });
             }));
             r.Scenes.Register(1, new DelegateScene("Other", scene => scene.CreateObject("Systems").Add(new StoreController())));
-        }, online: online);
+        }, online: online, clock: clock);
         setup?.Invoke(Host.Store);
         Server = StandInAdServer.Install(Host.Runtime, Settings);
         Host.LoadScene(0);
         Host.Step();
+        // Raised once the manager has woken (it clears a run's leftovers), as a caller raises them before a video.
+        foreach (var flag in raised ?? []) Store.SetInt(flag, 1);
     }
 
     public HeadlessHost Host { get; }

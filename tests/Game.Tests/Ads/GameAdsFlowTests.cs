@@ -1,5 +1,6 @@
 using Ridgeback.Content;
 using Ridgeback.Content.Ads;
+using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
@@ -18,7 +19,8 @@ public class GameAdsFlowTests
     [Fact]
     public void The_start_up_manager_reaches_the_menu_and_its_shortfall_sequence_pays_a_rewarded_video()
     {
-        using var host = OpenMenu(setup: s => s.SetInt(ProgressKeys.Coins, 1));
+        using var host = OpenMenu();
+        host.Store.SetInt(ProgressKeys.Coins, 1);
         var manager = AdManager.Instance!;
         Assert.Equal(AdConfiguration.ObjectName, manager.Owner.Name);
         Assert.All(manager.adSequences[UnsufficienctAmountPanel.RewardedSequence].adSequence,
@@ -50,14 +52,16 @@ public class GameAdsFlowTests
     }
 
     [Fact]
-    public void The_menu_tile_promotes_our_other_games_in_turn_and_opens_the_one_shown()
+    public void The_menu_tile_promotes_our_other_games_in_turn_by_name_and_opens_the_one_shown()
     {
         using var host = OpenMenu();
+        Assert.Equal(PromotionTile.Games[0].Name, host.Scene.Find("Promoted Game Name")!.GetComponent<Text>()!.Value);
         host.StepSeconds(GameAds.RotationSeconds + 0.1f);
         Assert.True(Press(host, "Get Promoted Game"));
 
         Assert.Equal([PromotionTile.Games[1].Link], host.OpenedLinks);
         Assert.Equal(PromotionTile.Games[1].Picture, host.Scene.Find("Promotion Picture")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(PromotionTile.Games[1].Name, host.Scene.Find("Promoted Game Name")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -66,9 +70,7 @@ public class GameAdsFlowTests
         // A banner quicker to load than the level, so that it shows on the loading screen.
         using var host = OpenMenu(settings: AdHost.Quick with { LoadSeconds = 0f });
         Assert.True(Press(host, "Play"));
-        host.Step();
-        Assert.True(Press(host, "Previous Page"));
-        host.StepSeconds(1f);   // the page slides into view
+        host.StepSeconds(1f);   // the first visit opens on the page of mission 1
         Assert.True(Press(host, "Level 1"));
         host.Step(2);
         Assert.Equal(SceneManager.MenuScene, host.Scene.BuildIndex);
@@ -107,6 +109,24 @@ public class GameAdsFlowTests
         StoreMenu.Shortfall.WatchVide();
 
         Assert.True(level.IsShown("No Network Panel"));
+    }
+
+    [Fact]
+    public void A_level_opened_directly_has_the_runs_ad_manager_and_its_shortfall_video_pays()
+    {
+        using var host = new HeadlessHost(GameScenes.Register);
+        var server = StandInAdServer.Install(host.Runtime, AdHost.Quick);
+        DirectLevelStart.Open(host.Runtime, 3, difficulty: 1);
+        host.StepSeconds(AdHost.Quick.LoadSeconds + 0.2f);
+        Assert.Equal((3, 1), (host.Store.GetInt(ProgressKeys.LevelNumber), host.Store.GetInt(ProgressKeys.Difficulty)));
+
+        UnsufficienctAmountPanel.OpenFor(host.Store, ProgressKeys.Health);
+        UnsufficienctAmountPanel.share!.WatchVide();
+
+        Assert.Null(host.Scene.Find("No Network Panel"));
+        Assert.True(server.IsShowingFullScreen);
+        host.StepSeconds(AdHost.Quick.RewardedSeconds + 0.2f);
+        Assert.Equal(1, host.Store.GetInt(ProgressKeys.HealthBoxes));
     }
 
     private static HeadlessHost OpenMenu(bool online = true, Action<ProgressStore>? setup = null, AdNetworkSettings? settings = null)

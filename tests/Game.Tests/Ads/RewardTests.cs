@@ -12,7 +12,8 @@ public class RewardTests
     private static readonly string[] Flags = [ProgressKeys.Gernades, ProgressKeys.Health, ProgressKeys.Coins];
 
     [Theory]
-    // grenade, health, coins flags raised -> what the wallet gains; 250 coins to start, no pack is charged
+    // grenade, health, coins flags raised when the video is asked for -> what the wallet gains; 250 coins to start,
+    // no pack is charged
     [InlineData(false, false, false)]
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
@@ -23,13 +24,13 @@ public class RewardTests
     [InlineData(true, true, true)]
     public void Each_raised_flag_pays_its_reward_and_is_cleared(bool grenade, bool health, bool coins)
     {
-        using var ads = new AdHost([], setup: s =>
-        {
-            s.SetFloat(ProgressKeys.TotalScore, 250f);
-            Raise(s, grenade, health, coins);
-        });
+        using var ads = new AdHost([AdHost.Sequence(EMPTY, ADMOBREWARDEDVIDEO)], socialClient: false,
+            setup: s => s.SetFloat(ProgressKeys.TotalScore, 250f));
+        Raise(ads.Store, grenade, health, coins);
+        ads.Fill();
 
-        AdHost.Manager.RewardedAdReward();
+        Assert.True(AdHost.Manager.ShowSequence(0));
+        ads.WatchToTheEnd();
 
         Assert.Equal(250f + (coins ? 100f : 0f), AdHost.Wallet.totalScore);
         Assert.Equal(health ? 1 : 0, AdHost.Wallet.TotalHealthPackets);
@@ -49,7 +50,7 @@ public class RewardTests
     [MemberData(nameof(RewardedKinds))]
     public void A_video_watched_to_the_end_pays_once_and_loads_again(AdNetwork kind, string network)
     {
-        using var ads = new AdHost([AdHost.Sequence(EMPTY, kind)], setup: s => s.SetInt(ProgressKeys.Coins, 1));
+        using var ads = new AdHost([AdHost.Sequence(EMPTY, kind)], raised: [ProgressKeys.Coins]);
         ads.Fill();
 
         Assert.True(AdHost.Manager.ShowSequence(0));
@@ -74,7 +75,7 @@ public class RewardTests
     [MemberData(nameof(RewardedKinds))]
     public void A_skipped_video_pays_nothing_and_leaves_the_flag_raised(AdNetwork kind, string network)
     {
-        using var ads = new AdHost([AdHost.Sequence(EMPTY, kind)], setup: s => s.SetInt(ProgressKeys.Health, 1));
+        using var ads = new AdHost([AdHost.Sequence(EMPTY, kind)], raised: [ProgressKeys.Health]);
         ads.Fill();
         AdHost.Manager.ShowSequence(0);
         Assert.Equal(network, ads.Showing);
@@ -92,7 +93,7 @@ public class RewardTests
     public void A_video_that_fails_to_show_pays_nothing_and_says_so()
     {
         using var ads = new AdHost([AdHost.Sequence(EMPTY, VELAADSREWARDEDVIDEO)], settings: AdHost.Quick with { FillRate = 0f },
-            setup: s => s.SetInt(ProgressKeys.Coins, 1));
+            raised: [ProgressKeys.Coins]);
         ads.Fill();
 
         Assert.False(AdHost.Manager.IsRewardedReady());
@@ -108,7 +109,7 @@ public class RewardTests
     public void A_reward_from_another_thread_is_paid_on_the_main_thread_while_the_clock_is_stopped()
     {
         using var ads = new AdHost([AdHost.Sequence(EMPTY, ADMOBREWARDEDVIDEO)], socialClient: false,
-            settings: AdHost.Quick with { AnswerFromWorkerThread = true }, setup: s => s.SetInt(ProgressKeys.Gernades, 1));
+            settings: AdHost.Quick with { AnswerFromWorkerThread = true }, raised: [ProgressKeys.Gernades]);
         var mainThread = Environment.CurrentManagedThreadId;
         var paidOn = -1;
         ads.Server.AdMob.RewardedVideo.OnAdRewarded += (_, _) => paidOn = Environment.CurrentManagedThreadId;
@@ -136,7 +137,7 @@ public class RewardTests
     [Fact]
     public void A_reward_that_arrives_after_the_scene_changed_goes_to_the_new_wallet()
     {
-        using var ads = new AdHost([AdHost.Sequence(EMPTY, FACEBOOKREWARDEDVIDEO)], setup: s => s.SetInt(ProgressKeys.Coins, 1));
+        using var ads = new AdHost([AdHost.Sequence(EMPTY, FACEBOOKREWARDEDVIDEO)], raised: [ProgressKeys.Coins]);
         ads.Fill();
         AdHost.Manager.ShowSequence(0);
         ads.Host.StepSeconds(ads.Settings.RewardedSeconds + 0.1f);
@@ -153,11 +154,13 @@ public class RewardTests
     [Fact]
     public void With_no_wallet_in_the_scene_the_reward_goes_straight_to_the_store()
     {
-        using var ads = new AdHost([], setup: s => Raise(s, grenade: true, health: true, coins: true));
+        using var ads = new AdHost([AdHost.Sequence(EMPTY, ADMOBREWARDEDVIDEO)], socialClient: false);
+        Raise(ads.Store, grenade: true, health: true, coins: true);
         AdHost.Wallet.Destroy(AdHost.Wallet.Owner);
-        ads.Step();
+        ads.Fill();
 
-        AdHost.Manager.RewardedAdReward();
+        Assert.True(AdHost.Manager.ShowSequence(0));
+        ads.WatchToTheEnd();
 
         Assert.Equal((100f, 1, 1), (ads.Store.GetFloat(ProgressKeys.TotalScore), ads.Store.GetInt(ProgressKeys.HealthBoxes),
             ads.Store.GetInt(ProgressKeys.TotalGernades)));

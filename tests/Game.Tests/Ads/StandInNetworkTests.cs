@@ -159,7 +159,7 @@ public class StandInNetworkTests
     public void A_social_video_closed_before_its_end_pays_nothing()
     {
         using var ads = new AdHost([AdHost.Sequence(EMPTY, FACEBOOKREWARDEDVIDEO)],
-            setup: s => s.SetInt(Game.levelflow.ProgressKeys.Coins, 1));
+            raised: [Game.levelflow.ProgressKeys.Coins]);
         ads.Fill();
         AdHost.Manager.ShowSequence(0);
         ads.Host.Scene.Destroy(ads.Server.Screen.Owner);   // the ad screen torn away
@@ -168,5 +168,19 @@ public class StandInNetworkTests
         Assert.Equal(0f, AdHost.Wallet.totalScore);
         Assert.True(ads.Host.LogLines.Contains("Game should resume. User should not get a reward."));
         Assert.False(ads.Host.Input.HeldByOverlay);
+    }
+
+    [Fact]
+    public void A_watched_video_says_its_reward_is_earned_clear_of_the_close_button()
+    {
+        using var ads = new AdHost([AdHost.Sequence(EMPTY, ADMOBREWARDEDVIDEO)], socialClient: false);
+        ads.Fill();
+        AdHost.Manager.ShowSequence(0);
+        ads.Host.StepSeconds(ads.Settings.RewardedSeconds + 0.1f);
+
+        var countdown = ads.Host.Scene.Find("Ad Countdown")!;
+        Assert.Equal("REWARD EARNED", countdown.GetComponent<Engine.UI.Text>()!.Value);
+        var close = ads.Host.Scene.Find("Close Ad")!.GetComponent<Engine.UI.UiRect>()!.Rect;
+        Assert.True(countdown.GetComponent<Engine.UI.UiRect>()!.Rect.Right <= close.X, "the countdown runs under the close button");
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Ridgeback.Content.Audio;
+using Ridgeback.Content.Data;
 using Ridgeback.Engine.Audio;
 using static Ridgeback.Game.Tests.Audio.SoundMeasures;
 
@@ -10,18 +11,10 @@ public class GameSoundsTests
     // Every clip the game has, with the length a player would expect of it; loops also have to join unheard.
     private static readonly SoundRow[] Rows =
     [
-        // Shots: a crack and a tail, not a long drone
-        new("RifleFire", 0.5f, 1.5f),
-        new("RevolverFire", 0.5f, 1.5f),
-        new("ShotgunFire", 0.8f, 2f),
-        new("SniperFire", 1f, 2.5f),
-        new("PulserFire", 0.6f, 2f),
+        // The empty click
         new("DryFire", 0.03f, 0.2f),
         // Gun handling: short enough to sit inside a reload animation
-        new("MagOut", 0.15f, 0.5f),
-        new("MagIn", 0.15f, 0.5f),
         new("BoltRack", 0.2f, 0.7f),
-        new("SniperBolt", 0.4f, 1f),
         new("RifleReload", 1.4f, 2.2f),
         new("PulserReload", 1.5f, 2.5f),
         new("ShellInsert", 0.1f, 0.4f),
@@ -35,9 +28,7 @@ public class GameSoundsTests
         // Melee and impacts
         new("MeleeSwing", 0.15f, 0.5f),
         new("MeleeHit", 0.15f, 0.6f),
-        new("ImpactDirt", 0.1f, 0.5f),
         new("ImpactConcrete", 0.1f, 0.5f),
-        new("ImpactMetal", 0.3f, 1f),
         // Explosions: a grenade rolls on for about two seconds
         new("GrenadeExplosion1", 1.8f, 2.6f),
         new("GrenadeExplosion2", 1.8f, 2.6f),
@@ -48,54 +39,33 @@ public class GameSoundsTests
         new("BombBeep", 0.05f, 0.25f),
         new("BombPlanted", 0.2f, 0.8f),
         new("DebrisBreak", 0.6f, 2f),
-        // Footsteps: one footfall each, loops at a walking, running, crouching and climbing pace
-        new("StepDirt1", 0.1f, 0.3f),
-        new("StepDirt2", 0.1f, 0.3f),
-        new("StepDirt3", 0.1f, 0.3f),
-        new("StepConcrete1", 0.1f, 0.3f),
-        new("StepConcrete2", 0.1f, 0.3f),
-        new("StepConcrete3", 0.1f, 0.3f),
-        new("StepRun1", 0.1f, 0.3f),
-        new("StepRun2", 0.1f, 0.3f),
+        // Footsteps: loops at a walking, running, crouching and climbing pace
         new("WalkLoop", 0.8f, 1.2f, Loops: true),
         new("RunLoop", 0.5f, 0.8f, Loops: true),
         new("CrouchLoop", 1.1f, 1.6f, Loops: true),
         new("ClimbLoop", 0.9f, 1.5f, Loops: true),
-        new("LadderRung", 0.15f, 0.5f),
         // Body
         new("Jump", 0.2f, 0.5f),
         new("LandLight", 0.15f, 0.5f),
-        new("LandHeavy", 0.3f, 1f),
         new("Hurt1", 0.2f, 0.6f),
         new("Hurt2", 0.2f, 0.6f),
         new("Hurt3", 0.2f, 0.6f),
-        new("Heartbeat", 0.6f, 1.1f, Loops: true),
         new("EnemyDeath", 0.4f, 1.2f),
         // Pickups
-        new("Heal", 0.6f, 1.6f),
         new("WeaponPickup", 0.4f, 1.2f),
         new("DocumentsPickup", 0.3f, 1f),
-        // Interface: ticks that can repeat per letter or per second, jingles that stand alone
+        // Interface and alarms
         new("ButtonClick", 0.02f, 0.12f),
-        new("PanelOpen", 0.1f, 0.4f),
-        new("TypeTick", 0.01f, 0.05f),
-        new("TimerTick", 0.03f, 0.15f),
-        new("TimerWarning", 0.1f, 0.4f),
-        new("NotificationPing", 0.3f, 1f),
-        new("CoinJingle", 0.4f, 1.2f),
         new("Alarm", 0.5f, 1.5f, Loops: true),
         new("PrisonerFollow", 0.3f, 0.8f),
-        new("LevelComplete", 2.2f, 2.8f),
-        new("LevelFailed", 1.7f, 2.4f),
         // Ambience and music
-        new("WindLoop", 7.5f, 8.5f, Loops: true),
         new("HelicopterLoop", 1.8f, 2.2f, Loops: true),
-        new("EngineIdleLoop", 1.8f, 2.2f, Loops: true),
         new("MenuMusic", 15.5f, 16.5f, Loops: true),
         new("LevelMusic", 15.5f, 16.5f, Loops: true),
     ];
 
-    private static readonly string[] Shots = ["RifleFire", "RevolverFire", "ShotgunFire", "SniperFire", "PulserFire"];
+    // Guns' reports, by the gun's name: the soldiers' rifle, a handgun, a shotgun and the sniper's rifle.
+    private static readonly string[] Shots = ["Ridge AR", "Service Revolver", "Trench Pump", "Longshot"];
 
     public static TheoryData<string> AllClips => new(Rows.Select(r => r.Name));
     public static TheoryData<string> OneShots => new(Rows.Where(r => !r.Loops).Select(r => r.Name));
@@ -149,9 +119,7 @@ public class GameSoundsTests
     }
 
     [Theory]
-    [InlineData("WindLoop")]
     [InlineData("HelicopterLoop")]
-    [InlineData("EngineIdleLoop")]
     public void A_steady_loop_is_as_loud_just_after_its_join_as_just_before(string name)
     {
         var clip = Clip(name);
@@ -203,8 +171,10 @@ public class GameSoundsTests
             }
     }
 
+    // One of the game's sounds by its property's name, or a gun's report by the gun's name.
     private static AudioClip Clip(string name) =>
-        (AudioClip)typeof(GameSounds).GetProperty(name, BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+        typeof(GameSounds).GetProperty(name, BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as AudioClip
+        ?? WeaponSounds.Shot(WeaponList.Guns.Single(g => g.Name == name));
 
     private sealed record SoundRow(string Name, float MinSeconds, float MaxSeconds, bool Loops = false);
 }

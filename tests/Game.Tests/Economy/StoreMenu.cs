@@ -37,10 +37,11 @@ internal sealed class StoreMenu : IDisposable
     public static UnsufficienctAmountPanel Shortfall => UnsufficienctAmountPanel.share!;
 
     /// <param name="scene">The menu, or the level scene (level 2).</param>
+    /// <param name="dataFolder">The player's folder, for a run that goes on from an earlier one; a fresh one when null.</param>
     public static StoreMenu Open(float coins = 0f, Action<ProgressStore>? setup = null, int scene = SceneManager.MenuScene,
-        AdNetworkSettings? ads = null, bool online = true)
+        AdNetworkSettings? ads = null, bool online = true, string? dataFolder = null)
     {
-        var host = new HeadlessHost(GameScenes.Register, online: online);
+        var host = new HeadlessHost(GameScenes.Register, online: online, dataFolder: dataFolder);
         if (ads is not null) StandInAdServer.Install(host.Runtime, ads);
         if (coins != 0f) host.Store.SetFloat(ProgressKeys.TotalScore, coins);
         if (scene == SceneManager.LevelScene) host.Store.SetInt(ProgressKeys.LevelNumber, 2);
@@ -57,6 +58,14 @@ internal sealed class StoreMenu : IDisposable
     {
         var menu = Open(coins, setup);
         Assert.True(menu.Press("Weapons"));
+        return menu;
+    }
+
+    /// <summary>The weapon store on its last gun, with the gun's price plus <paramref name="spare"/> coins.</summary>
+    public static StoreMenu OpenWeaponStoreOnLastGun(float spare, Action<ProgressStore>? setup = null)
+    {
+        var menu = OpenWeaponStore(Content.Stores.WeaponShelf.Guns[^1].Price + spare, setup);
+        for (var i = 1; i < menu.Weapons.AllWeapons.Length; i++) menu.Press("Next Weapon");
         return menu;
     }
 
@@ -80,7 +89,7 @@ internal sealed class StoreMenu : IDisposable
 
     public string ShortfallIcon => Scene.Find("Item Icon")!.GetComponent<Image>()!.Sprite!;
 
-    /// <summary>The weapon store's price label: a price, "$" or "Selected".</summary>
+    /// <summary>The weapon store's price label: a price, "Owned" or "Selected".</summary>
     public string Price => Weapons.WeaponPrice!.Value;
 
     /// <summary>The one gun model on the stand that is shown, or -1 when none or several are.</summary>

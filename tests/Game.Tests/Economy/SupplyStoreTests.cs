@@ -6,14 +6,11 @@ namespace Ridgeback.Game.Tests.Economy;
 public class SupplyStoreTests
 {
     [Theory]
-    // button, balance -> balance after, grenades, packs, shortfall icon (null: no shortfall), flag raised
-    [InlineData("Buy Grenade", 250f, 150f, 1, 0, null, null)]
-    [InlineData("Buy Grenade", 100f, 0f, 1, 0, null, null)]                        // exactly the price
-    [InlineData("Buy Grenade", 99f, 99f, 0, 0, "icon.grenade", ProgressKeys.Gernades)] // one coin short
-    [InlineData("Buy Health", 100f, 0f, 0, 1, null, null)]
-    [InlineData("Buy Health", 99f, 99f, 0, 0, "icon.health", ProgressKeys.Health)]
-    public void A_purchase_goes_ahead_when_the_balance_covers_it_else_the_shortfall_panel_offers_the_item(
-        string button, float coins, float coinsAfter, int grenades, int packs, string? icon, string? flag)
+    // button, balance -> balance after, grenades, packs (one coin short is a row of ShortfallTests)
+    [InlineData("Buy Grenade", 250f, 150f, 1, 0)]
+    [InlineData("Buy Grenade", 100f, 0f, 1, 0)] // exactly the price
+    [InlineData("Buy Health", 100f, 0f, 0, 1)]
+    public void A_purchase_goes_ahead_when_the_balance_covers_it(string button, float coins, float coinsAfter, int grenades, int packs)
     {
         using var menu = StoreMenu.OpenSupplyStore(coins);
         Assert.True(menu.Press(button));
@@ -21,11 +18,7 @@ public class SupplyStoreTests
         Assert.Equal(coinsAfter, menu.Balance);
         Assert.Equal(grenades, menu.Store.GetInt(ProgressKeys.TotalGernades));
         Assert.Equal(packs, menu.Store.GetInt(ProgressKeys.HealthBoxes));
-        Assert.Equal(icon is not null, menu.IsShown("Shortfall Panel"));
-        if (icon is null) return;
-        Assert.Equal(icon, menu.ShortfallIcon);
-        Assert.Equal(1, menu.Store.GetInt(flag!));
-        Assert.Equal(0f, menu.Clock);
+        Assert.False(menu.IsShown("Shortfall Panel"));
     }
 
     [Fact]

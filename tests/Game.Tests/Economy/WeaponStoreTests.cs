@@ -52,7 +52,7 @@ public class WeaponStoreTests
         Assert.False(menu.IsShown($"Weapon Info {last - 1}"));
 
         menu.Press("Previous Weapon");
-        Assert.Equal("$", menu.Price); // owned, not equipped
+        Assert.Equal("Owned", menu.Price); // owned, not equipped
         Assert.False(menu.IsShown("Locked Badge"));
     }
 
@@ -73,7 +73,7 @@ public class WeaponStoreTests
         Assert.Equal(1, menu.Store.GetInt(ProgressKeys.UnlockedWeaponIndex));
         Assert.False(menu.IsShown("Confirm Purchase Panel"));
         Assert.False(menu.IsShown("Locked Badge"));
-        Assert.Equal("$", menu.Price);
+        Assert.Equal("Owned", menu.Price);
         Assert.True(menu.IsShown("Equip"));
     }
 
@@ -89,19 +89,6 @@ public class WeaponStoreTests
         Assert.Equal(price, menu.Balance);
         Assert.True(menu.Weapons.AllWeapons[^1].Locked);
         Assert.True(menu.IsShown("Buy"));
-    }
-
-    [Fact]
-    public void One_coin_short_raises_the_coin_flag_and_opens_the_shortfall_panel_instead_of_the_confirmation()
-    {
-        using var menu = OnLastGun(-1f);
-        Assert.True(menu.Press("Buy"));
-
-        Assert.False(menu.IsShown("Confirm Purchase Panel"));
-        Assert.True(menu.IsShown("Shortfall Panel"));
-        Assert.Equal("icon.coin", menu.ShortfallIcon);
-        Assert.Equal(1, menu.Store.GetInt(ProgressKeys.Coins));
-        Assert.Equal(0f, menu.Clock);
     }
 
     [Fact]
@@ -161,7 +148,7 @@ public class WeaponStoreTests
     {
         using var menu = StoreMenu.OpenWeaponStore(setup: s => s.SetInt(ProgressKeys.SlectedWeaponIndex, stored));
         Assert.Equal(0, menu.ShownModel);
-        Assert.Equal("$", menu.Price);
+        Assert.Equal("Owned", menu.Price);
         Assert.Equal(stored, menu.Store.GetInt(ProgressKeys.SlectedWeaponIndex));
 
         Assert.True(menu.Press("Equip"));
@@ -182,12 +169,5 @@ public class WeaponStoreTests
         Assert.InRange(menu.Weapons.unlockedweaponsIndex, 0, menu.Weapons.AllWeapons.Length - 1);
     }
 
-    /// <summary>The weapon store on its last gun, with the gun's price plus <paramref name="spare"/> coins.</summary>
-    private static StoreMenu OnLastGun(float spare, Action<ProgressStore>? setup = null)
-    {
-        var price = Content.Stores.WeaponShelf.Guns[^1].Price;
-        var menu = StoreMenu.OpenWeaponStore(price + spare, setup);
-        for (var i = 1; i < menu.Weapons.AllWeapons.Length; i++) menu.Press("Next Weapon");
-        return menu;
-    }
+    private static StoreMenu OnLastGun(float spare, Action<ProgressStore>? setup = null) => StoreMenu.OpenWeaponStoreOnLastGun(spare, setup);
 }

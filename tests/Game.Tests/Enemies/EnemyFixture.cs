@@ -45,7 +45,7 @@ internal sealed class EnemyFixture : IDisposable
             foreach (var s in soldiers)
             {
                 var to = at - s.Position;
-                var yaw = s.Yaw ?? MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+                var yaw = s.Yaw ?? EulerMath.ToDegrees(MathF.Atan2(to.X, to.Z));
                 placed.Add(SoldierBuilder.Build(scene, root, model, $"Soldier {++n}", s.Position, yaw, s.Post, s.Route ?? [], EnemyTuning.Soldier));
             }
         }, start: at);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Enemies;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Enemies;
 
@@ -14,7 +15,7 @@ public class EnemyHuntTests
         level.Begin();
         var registry = level.Scene.FindObjectOfType<EnemyRegistry>()!;
         var soldiers = registry.Enemies.Cast<SoldierAI>().ToList();
-        var player = level.Scene.Find("Player")!.Transform;
+        var player = level.Scene.Find(PlayerRig.PlayerName)!.Transform;
         var dead = soldiers[1];
         dead.Receiver!.ApplyDamage(500f, Vector3.UnitZ, player.Position, null, true, false, null, 0f);
         var deadAt = dead.Transform.Position;

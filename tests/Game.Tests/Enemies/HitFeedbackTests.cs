@@ -4,6 +4,7 @@ using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Feedback;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Enemies;
 
@@ -46,7 +47,7 @@ public class HitFeedbackTests
         level.Begin();
         var feedback = level.Scene.FindObjectOfType<HitFeedback>()!;
         var attack = level.Scene.FindObjectOfType<EnemyAttack>()!;
-        var player = level.Scene.Find("Player")!.Transform.Position;
+        var player = level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position;
         var from = player + new Vector3(-10f, 1.6f, 0f);
 
         Assert.True(attack.Fire(from, player + new Vector3(0f, 1f, 0f), 0f));

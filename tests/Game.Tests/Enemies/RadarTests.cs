@@ -3,6 +3,7 @@ using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Enemies;
 
@@ -23,7 +24,7 @@ public class RadarTests : IDisposable
 
     private void Build(Scene scene)
     {
-        _player = scene.CreateObject("Player");
+        _player = scene.CreateObject(PlayerRig.PlayerName);
         Marker(scene, "Enemy Ahead", RadarMarkerKind.Enemy, new Vector3(0f, 0f, 30f));
         Marker(scene, "Enemy Far", RadarMarkerKind.Enemy, new Vector3(500f, 0f, 0f));
         Marker(scene, "Gun", RadarMarkerKind.Objective, new Vector3(30f, 0f, 0f));

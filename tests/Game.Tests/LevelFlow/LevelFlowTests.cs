@@ -72,6 +72,22 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void The_fight_ends_with_the_win_no_soldier_shoots_through_the_win_sequence()
+    {
+        using var level = LevelHost.Start(2);
+        level.Begin();
+        var player = level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!;
+        player.hitpoints = player.maxhitpoints = 1_000_000f;
+        level.Scene.FindObjectOfType<Ridgeback.Kit.Enemies.EnemyRegistry>()!.HuntPlayer();
+        Assert.True(level.Host.StepUntil(() => player.hitpoints < 1_000_000f, 60f), "no soldier came to shoot");
+
+        level.Flow.LevelUpMethod();
+        var left = player.hitpoints;
+        Assert.True(level.Host.StepUntil(() => level.IsShown("Next"), 30f));
+        Assert.Equal(left, player.hitpoints);
+    }
+
+    [Fact]
     public void The_first_report_holds()
     {
         using (var level = LevelHost.Start(1))

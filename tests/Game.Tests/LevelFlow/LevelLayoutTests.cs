@@ -11,7 +11,7 @@ public class LevelLayoutTests
     {
         using var level = LevelHost.Start(7);
         var spawn = level.Scene.FindObjectOfType<playerPositionHoldar>()!.PlayerPositions[6]!;
-        AssertStandsAt(spawn.Transform.Position, level.Scene.Find("Player")!.Transform.Position);
+        AssertStandsAt(spawn.Transform.Position, level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position);
         Assert.Equal((8, 2, 8, 2), (level.Counter.TotalEnemies, level.Counter.TaskTotal, level.Counter.EnemiesLeft, level.Counter.TaskLeft));
         level.Begin();
         Assert.True(level.IsShown("Level 7"));
@@ -23,7 +23,7 @@ public class LevelLayoutTests
     public void A_level_number_outside_the_table_leaves_the_scene_values(int levelNumber)
     {
         using var level = LevelHost.Start(levelNumber);
-        AssertStandsAt(LevelScene.PlayerStartPosition, level.Scene.Find("Player")!.Transform.Position);
+        AssertStandsAt(LevelScene.PlayerStartPosition, level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position);
         level.Flow.ObjectstartBtnClikck();
         for (var l = 1; l <= 15; l++) Assert.False(level.IsShown($"Level {l}"));
         Assert.Equal(LevelScene.DefaultEnemies, level.Counter.TotalEnemies);

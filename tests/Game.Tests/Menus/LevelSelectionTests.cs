@@ -47,7 +47,7 @@ public class LevelSelectionTests
     public static TheoryData<string, int, int, int?, int, int, int> Locks => new()
     {
         // case, difficulty, MaxLevel, counter stored after opening, open buttons, highlighted level, page
-        { "first visit: the opening raises, the first run lowers to 1; the view stays", 0, 10, null, 1, 1, 9 },
+        { "first visit: the opening raises, the first run lowers to 1, and the view follows to level 1", 0, 10, null, 1, 1, 0 },
         { "a returning player's every opening raises the counters to MaxLevel", 1, 10, null, 10, 10, 9 },
         { "a counter above MaxLevel opens all and highlights MaxLevel", 2, 10, 11, 10, 10, 9 },
         { "a lower counter closes the rest within a frame; the view is not moved", 1, 10, 3, 3, 3, 9 },
@@ -79,6 +79,27 @@ public class LevelSelectionTests
             Assert.Equal(page, levels._HorizontalScrollSnap!.CurrentPage);
             Assert.Equal(returning ? 0 : 1, host.LogLines.Count("Code lin Start"));
         }
+    }
+
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("Equip")]   // the armoury's Equip leads to the selection too
+    public void The_first_visit_shows_the_page_that_holds_the_highlighted_mission_and_dims_the_arrow_that_leads_nowhere(string way)
+    {
+        using var menu = MenuHost.Open();
+        if (way == "Equip") Assert.True(menu.Press("Weapons"));
+        Assert.True(menu.Press(way));
+        menu.Host.Step(30);
+
+        var levels = menu.Scene.FindObjectOfType<LevelController>()!;
+        Assert.Equal(1, levels.levelID);
+        Assert.Equal(0, levels._HorizontalScrollSnap!.CurrentPage);
+        Assert.Equal("1 / 2", menu.Scene.Find("Page Label")!.GetComponent<Text>()!.Value);
+        var previous = menu.Scene.Find("Previous Page")!;
+        var next = menu.Scene.Find("Next Page")!;
+        Assert.False(previous.GetComponent<Button>()!.Interactable);
+        Assert.Equal(Content.Menus.PageIndicator.DimmedAlpha, previous.FindChild("Icon")!.GetComponent<Image>()!.Color.A);
+        Assert.Equal(1f, next.FindChild("Icon")!.GetComponent<Image>()!.Color.A);
     }
 
     [Fact]

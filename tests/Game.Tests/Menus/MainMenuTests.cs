@@ -1,5 +1,8 @@
+using Ridgeback.Engine.Device;
 using Ridgeback.Engine.Input;
+using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Game.Tests.Menus;
 
@@ -18,6 +21,16 @@ public class MainMenuTests
         Assert.Equal(levels, menu.IsShown("Level Selection Panel"));
         Assert.Equal(after, menu.Store.GetInt(ProgressKeys.ShowLevels));
         Assert.Contains(line, menu.Host.LogLines.Lines);
+    }
+
+    [Fact]
+    public void The_main_menu_shows_the_version_the_program_was_built_with()
+    {
+        using var menu = MenuHost.Open();
+
+        var version = menu.Scene.Find("Version")!.GetComponent<Text>()!.Value;
+        Assert.Equal(GameVersion.Line, version);
+        Assert.Matches(@"^ridgeback \d+\.\d+\.\d+$", version);
     }
 
     [Fact]
@@ -77,6 +90,41 @@ public class MainMenuTests
         Assert.True(menu.Host.Runtime.Device.QuitRequested);
         Assert.Equal(0, menu.Store.GetInt(ProgressKeys.ShowLevels));
     }
+
+    [Fact]
+    public void Share_copies_the_games_link_with_a_note_online_and_shows_the_no_network_panel_offline()
+    {
+        using (var online = MenuHost.Open())
+        {
+            Assert.False(online.IsShown("Share Note"));
+            Assert.True(online.Press("Share"));
+            Assert.Equal(Content.Menus.MenuLinks.Share, Clipboard(online).Text);
+            Assert.True(online.IsShown("Share Note"));
+            Assert.Empty(online.Host.OpenedLinks);
+            online.Host.StepSeconds(MainManueController.ShareNoteSeconds + 0.1f);
+            Assert.False(online.IsShown("Share Note"));
+        }
+        using var offline = MenuHost.Open(online: false);
+        Assert.True(offline.Press("Share"));
+        Assert.Null(Clipboard(offline).Text);
+        Assert.False(offline.IsShown("Share Note"));
+        Assert.True(offline.IsShown("No Network Panel"));
+    }
+
+    [Fact]
+    public void The_tagline_counts_the_missions_the_level_selection_offers()
+    {
+        using var menu = MenuHost.Open();
+        var tagline = menu.Scene.Find("Tagline")!.GetComponent<Text>()!.Value;
+        menu.Press("Play");
+        var cards = menu.Scene.FindObjectOfType<LevelController>()!.LevelButtons.Length;
+
+        string[] words = ["ZERO", "ONE", "TWO", "THREE", "FOUR", "FIVE", "SIX", "SEVEN", "EIGHT", "NINE", "TEN", "ELEVEN", "TWELVE",
+            "THIRTEEN", "FOURTEEN", "FIFTEEN"];
+        Assert.StartsWith(words[cards] + " MISSIONS.", tagline);
+    }
+
+    private static MemoryClipboard Clipboard(MenuHost menu) => (MemoryClipboard)menu.Host.Runtime.Device.Clipboard;
 
     [Theory]
     [InlineData("More Games")]

@@ -2,6 +2,7 @@ using Ridgeback.Content.Data;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.levelflow;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -27,7 +28,7 @@ public class BotTests
         for (var t = 0; t < 300 && !won; t++)
         {
             won = level.PlayOut(1f);
-            log.Add($"{t}s {bot.Doing} {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft} {level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!.hitpoints:0}hp {level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.currentWeapon} at {level.Scene.Find("Player")!.Transform.Position}");
+            log.Add($"{t}s {bot.Doing} {level.Counter.EnemiesLeft}/{level.Counter.TaskLeft} {level.Scene.FindObjectOfType<Ridgeback.Game.player.playercontroller>()!.hitpoints:0}hp {level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!.currentWeapon} at {level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position}");
         }
         Assert.True(won && level.Flow.LevelUpp, string.Join("\n", log) + "\n" + string.Join("\n", level.Host.LogLines.Lines.Where(l => l.Length > 1 && l != "Player dead").TakeLast(25)));
     }

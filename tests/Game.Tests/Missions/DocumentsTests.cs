@@ -11,7 +11,7 @@ public class DocumentsTests
         var source = f.Documents.audiobzr!;
         f.Enter(MissionFixture.DocumentsAt);
         Assert.Equal(1, f.Enemy.Hunts);
-        Assert.Equal(Hostage.AlertText, f.Notification);
+        Assert.Equal(EnemiesFirstWarning.Text, f.Notification);
         Assert.Single(f.Audio.TimesOf(f.Buzzer));
         Assert.False(source.Loop);
         f.Host.StepSeconds(2.1f);

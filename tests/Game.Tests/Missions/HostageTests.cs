@@ -19,7 +19,7 @@ public class HostageTests
         Assert.True(source.Loop);
         Assert.Same(f.Buzzer, source.Clip);
         Assert.True(f.NotificationShown);
-        Assert.Equal(Hostage.AlertText, f.Notification);
+        Assert.Equal(EnemiesFirstWarning.Text, f.Notification);
         Assert.Equal(2, f.Counter.TaskLeft);
         Assert.False(f.Prisoner.playerReached);
         f.Host.StepSeconds(1.9f);
@@ -91,6 +91,23 @@ public class HostageTests
         Assert.True(f.Scene.Find("Main Rotor")!.GetComponent<Ridgeback.Engine.Animation.Spinner>()!.Enabled);
         Assert.True(f.Scene.Find("Tail Rotor")!.GetComponent<Ridgeback.Engine.Animation.Spinner>()!.Enabled);
         Assert.True(f.Scene.Find("Helicopter")!.GetComponent<Ridgeback.Engine.Audio.AudioSource>()!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_helicopter_reached_while_an_enemy_lives_warns_and_counts_only_after_the_last_kill()
+    {
+        using var f = MissionFixture.Start(enemies: 1);
+        f.Enter(MissionFixture.HelicopterAt);
+        Assert.False(f.Helicopter.playonce);
+        Assert.Equal(2, f.Counter.TaskLeft);
+        Assert.Equal(EnemiesFirstWarning.Text, f.Notification);
+        Assert.Equal(1, f.Enemy.Hunts);
+        Assert.False(f.Scene.Find("Main Rotor")!.GetComponent<Ridgeback.Engine.Animation.Spinner>()!.Enabled);
+
+        f.KillAll();
+        f.Enter(MissionFixture.HelicopterAt);
+        Assert.True(f.Helicopter.playonce);
+        Assert.Equal(1, f.Counter.TaskLeft);
     }
 
     [Fact]

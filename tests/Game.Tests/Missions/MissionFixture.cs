@@ -12,6 +12,8 @@ using Ridgeback.Game.Tests.Player;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
 using Timer = Ridgeback.Game.levelflow.Timer;
+using Ridgeback.Kit.Player;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -36,7 +38,7 @@ internal sealed class MissionFixture : IDisposable
     public RecordingAudio Audio { get; }
     public Scene Scene => Host.Scene;
     public EnemyCounter Counter => EnemyCounter._instance!;
-    public SceneObject Player => Scene.Find("Player")!;
+    public SceneObject Player => Scene.Find(PlayerRig.PlayerName)!;
     public Hostage Prisoner => Scene.Find("Prisoner")!.GetComponent<Hostage>()!;
     public Helicopter Helicopter => Scene.Find("Helicopter")!.GetComponent<Helicopter>()!;
     public secretbook Documents => Scene.FindObjectOfType<secretbook>()!;
@@ -104,8 +106,8 @@ internal sealed class MissionFixture : IDisposable
         var registry = systems.Add(new EnemyRegistry());
         registry.Enemies.Add(scene.CreateObject("Enemy").Add(new HuntCounter()));
 
-        var player = scene.CreateObject("Player");
-        player.Tag = Hostage.PlayerTag;
+        var player = scene.CreateObject(PlayerRig.PlayerName);
+        player.Tag = Tags.Player;
         player.Add(new CharacterMover { Height = 2f, Radius = 0.4f, Center = new Vector3(0f, 1f, 0f) });
 
         var prisoner = Trigger(scene, "Prisoner", PrisonerAt);

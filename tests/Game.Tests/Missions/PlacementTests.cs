@@ -4,6 +4,7 @@ using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Destruction;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Missions;
 
@@ -21,7 +22,7 @@ public class PlacementTests
         var navigation = level.Scene.GetSystem<NavigationSystem>();
         Assert.True(level.Host.StepUntil(() => navigation.Grid is not null, 10f), "the level's grid was never baked");
         var finder = new NavPathFinder(navigation.Grid!) { MaxExpansions = 400_000 };
-        var spawn = level.Scene.Find("Player")!.Transform.Position;
+        var spawn = level.Scene.Find(PlayerRig.PlayerName)!.Transform.Position;
         var corners = new List<Vector3>();
 
         var enemies = level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies;

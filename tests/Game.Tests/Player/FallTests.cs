@@ -12,18 +12,30 @@ public class FallTests
     private const float Threshold = 0.9f;
     private const float DamageFactor = 15f;
     private const float Gravity = 20f;
+    private const float JumpSpeed = 6f;
 
     [Theory]
-    // height of the ledge walked off -> hurt; air time is sqrt(2h / 20)
-    [InlineData(2f, false)]  // 0.45 s
-    [InlineData(7f, false)]  // 0.84 s, under the threshold
-    [InlineData(10f, true)]  // 1.0 s, over it
-    [InlineData(16f, true)]  // 1.26 s
-    public void A_fall_hurts_only_when_its_air_time_exceeds_the_threshold_by_air_time_times_damage_times_two(float height, bool hurts)
+    // height of the ledge, walked or jumped off -> hurt; air time is sqrt(2h / 20) walked off, and
+    // 0.3 s up plus the fall from 0.9 above the ledge jumped off
+    [InlineData(2f, false, false)]  // 0.45 s
+    [InlineData(7f, false, false)]  // 0.84 s, under the threshold
+    [InlineData(10f, false, true)]  // 1.0 s, over it
+    [InlineData(16f, false, true)]  // 1.26 s
+    [InlineData(2.5f, true, false)] // 0.88 s: the highest jump down that is safe
+    [InlineData(3f, true, true)]    // 0.92 s: 28 hit points
+    public void A_fall_hurts_only_when_its_air_time_exceeds_the_threshold_by_air_time_times_damage_times_two(float height, bool jump, bool hurts)
     {
         using var f = OnLedge(height);
+        // The first jump waits a little after the start.
+        if (jump) f.Seconds(1.3f);
         f.Stick(0f, 1f);
-        Assert.True(f.StepUntil(() => !f.Rig.Mover.IsGrounded, 2f));
+        if (jump)
+        {
+            // Up to the edge, then off it with a jump.
+            Assert.True(f.StepUntil(() => f.Position.Z > -0.5f, 2f));
+            f.Jump();
+        }
+        else Assert.True(f.StepUntil(() => !f.Rig.Mover.IsGrounded, 2f));
         Assert.True(f.StepUntil(() => f.Rig.Mover.IsGrounded, 3f));
 
         var lost = 140f - f.Player.hitpoints;
@@ -32,7 +44,8 @@ public class FallTests
             Assert.Equal(0f, lost);
             return;
         }
-        var airTime = MathF.Sqrt(2f * height / Gravity);
+        var rise = jump ? JumpSpeed / Gravity : 0f;
+        var airTime = rise + MathF.Sqrt(2f * (height + JumpSpeed * rise / 2f) / Gravity);
         Assert.Equal(airTime * DamageFactor * 2f, lost, 2f * DamageFactor * 2f / 60f);
         Assert.Single(f.Audio.TimesOf(f.Player.hurtsounds[0], f.Player.myAudioSource2));
     }

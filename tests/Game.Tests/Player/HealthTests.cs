@@ -53,6 +53,39 @@ public class HealthTests
     }
 
     [Fact]
+    public void A_dead_player_takes_no_input_he_neither_runs_nor_turns_nor_jumps_nor_draws_a_gun()
+    {
+        using var level = LevelHost.Start(2, setup: store => store.SetInt(ProgressKeys.Weapon(1), 1));
+        level.Begin();
+        var player = PlayerOf(level);
+        var inventory = level.Scene.FindObjectOfType<Ridgeback.Game.weapons.weaponselector>()!;
+        var held = inventory.currentWeapon;
+        var input = level.Host.Input;
+        input.SetVirtualAxis("Vertical", 1f);
+        input.SetVirtualAxis("Horizontal", 0.5f);
+        input.SetVirtualAxis("Mouse X", 20f);
+        level.Seconds(1f);
+
+        player.Damage(140f);
+        level.Step();
+        Assert.True(player.PlayerIsdead);
+        level.Step(5); // what speed he had runs out
+        var at = player.Transform.Position;
+        var yaw = player.Transform.EulerAngles.Y;
+        input.HoldVirtualButton("Jump");
+        input.SetVirtualAxis("CycleWeapons", 1f);
+        level.Seconds(3f);
+
+        var moved = player.Transform.Position - at;
+        Assert.InRange(new System.Numerics.Vector2(moved.X, moved.Z).Length(), 0f, 0.05f);
+        Assert.InRange(moved.Y, -0.05f, 0.05f);
+        Assert.Equal(yaw, player.Transform.EulerAngles.Y, 0.01f);
+        Assert.False(player.running);
+        Assert.Equal(held, inventory.currentWeapon);
+        Assert.All(inventory.Weapons, gun => Assert.False(gun!.ActiveSelf));
+    }
+
+    [Fact]
     public void Every_hit_that_leaves_65_or_less_restarts_the_pain_flash()
     {
         using var f = PlayerFixture.Start(tune: rig => rig.Controller.PainFadeObject = PainOverlay(rig.Player.Scene));

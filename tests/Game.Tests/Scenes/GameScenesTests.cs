@@ -23,13 +23,14 @@ public class GameScenesTests
     }
 
     [Fact]
-    public void The_demo_camera_sees_about_300_objects_that_merge_into_far_fewer_draws()
+    public void Merging_the_demos_static_geometry_cuts_its_draws_by_a_quarter_and_loses_nothing_in_view()
     {
         var unmerged = VisibleFromTheTower(new DemoScene { CombineStatic = false });
         var merged = VisibleFromTheTower(new DemoScene());
 
-        Assert.InRange(unmerged, 290, 400);
-        Assert.True(merged < unmerged * 3 / 4, $"{merged} draws for {unmerged} objects");
+        Assert.True(merged.Draws < unmerged.Draws * 3 / 4, $"{merged.Draws} draws for {unmerged.Draws} objects");
+        // A merged mesh is drawn whole once any of it is in view, so it may carry more triangles, never fewer.
+        Assert.True(merged.Triangles >= unmerged.Triangles, $"{merged.Triangles} triangles where the pieces had {unmerged.Triangles}");
     }
 
     [Fact]
@@ -51,7 +52,7 @@ public class GameScenesTests
         Assert.DoesNotContain(queue.Items, i => i.Mesh.Name.StartsWith("Rifle"));
     }
 
-    private static int VisibleFromTheTower(DemoScene demo)
+    private static (int Draws, int Triangles) VisibleFromTheTower(DemoScene demo)
     {
         using var host = new HeadlessHost(r => r.Scenes.Register(0, demo));
         host.LoadScene(0);
@@ -59,6 +60,6 @@ public class GameScenesTests
         var system = host.Scene.GetSystem<RenderSystem>();
         var queue = new RenderQueue();
         system.Cull(system.MainCamera!, 16f / 9f, queue);
-        return queue.Items.Count;
+        return (queue.Items.Count, queue.TriangleCount);
     }
 }

@@ -9,6 +9,7 @@ using Ridgeback.Game.Tests.Player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Shooting;
 using Ridgeback.Game.levelflow;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Weapons;
 
@@ -65,7 +66,7 @@ internal sealed class GunFixture<T> : IDisposable where T : Firearm, new()
             var templates = scene.CreateObject("Templates");
             templates.SetActive(false);
             shell = scene.CreateObject("Shell", templates);
-            var playerObject = scene.CreateObject("Player");
+            var playerObject = scene.CreateObject(PlayerRig.PlayerName);
             player = playerObject.Add(new playercontroller { Enabled = false });
             inventory = new weaponselector();
             var firer = scene.CreateObject("Ray Firer", playerObject);

@@ -5,6 +5,7 @@ using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.Player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Game.levelflow;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Weapons;
 
@@ -49,7 +50,7 @@ internal sealed class InventoryFixture : IDisposable
         FPSWeaponInputController? buttons = null;
         var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("inventory fixture", scene =>
         {
-            var player = scene.CreateObject("Player");
+            var player = scene.CreateObject(PlayerRig.PlayerName);
             inventory = new weaponselector { myaudioSource = player.Add(new AudioSource()), switchsound = new AudioClip("switch", new float[100]) };
             for (var i = 0; i < guns; i++)
             {

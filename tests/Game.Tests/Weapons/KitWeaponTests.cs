@@ -4,6 +4,7 @@ using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Kit.Shooting;
 using Ridgeback.Kit.Weapons;
+using Ridgeback.Content.Scenes;
 
 namespace Ridgeback.Game.Tests.Weapons;
 
@@ -91,7 +92,7 @@ public class KitWeaponTests
             var grenade = scene.CreateObject("Grenade", Holder(scene));
             grenade.Add(new Rigidbody { Mass = 0.4f });
             grenade.Add(new SphereCollider { Radius = 0.05f });
-            var player = scene.CreateObject("Player");
+            var player = scene.CreateObject(PlayerRig.PlayerName);
             var inventory = player.Add(new Game.weapons.weaponselector { grenade = 1 });
             var arm = scene.CreateObject("Thrower", player);
             arm.Transform.Position = new Vector3(0f, 1.5f, 0f);

@@ -6,6 +6,8 @@ using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Enemies;
+using Ridgeback.Content.Scenes;
+using Ridgeback.Kit.Player;
 
 namespace Ridgeback.Game.Tests.Weapons;
 
@@ -57,8 +59,8 @@ internal sealed class MissionWorld : IDisposable
 
     private void Build(Scene scene, int enemies, int tasks)
     {
-        Player = scene.CreateObject("Player");
-        Player.Tag = "Player";
+        Player = scene.CreateObject(PlayerRig.PlayerName);
+        Player.Tag = Tags.Player;
         Player.Transform.Position = Away;
         Player.Add(new CharacterMover { Height = 2f, Radius = 0.4f, Center = new Vector3(0f, 1f, 0f) });
         Inventory = new weaponselector();

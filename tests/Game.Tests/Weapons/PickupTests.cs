@@ -40,10 +40,10 @@ public class PickupTests
         m.Walk(At);
         Assert.True(m.Enemy.IsHunting);
         Assert.True(m.Panel.ActiveSelf);
-        Assert.Equal(WeaponPicker.TooEarlyText, m.Notice.Value);
+        Assert.Equal(EnemiesFirstWarning.Text, m.Notice.Value);
         Assert.Single(m.World.Audio.TimesOf(_picker!.buzzerClip));
         Assert.Equal(0, m.World.Host.Store.GetInt(ProgressKeys.Weapon(3)));
-        m.World.Seconds(WeaponPicker.AlarmSeconds);
+        m.World.Seconds(EnemiesFirstWarning.Seconds);
         Assert.False(m.Panel.ActiveSelf);
 
         m.Walk(MissionWorld.Away);

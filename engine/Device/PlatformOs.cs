@@ -1,0 +1,8 @@
+namespace Ridgeback.Engine.Device;
+
+public enum PlatformOs
+{
+    Linux,
+    Windows,
+    MacOs,
+}
