@@ -18,9 +18,16 @@ internal sealed class RenderScaleGovernor
     public const double MissLoad = 0.8;
     public const double MissSeconds = 1;
 
-    /// <summary>Growing wants the next size up, its pixels costing in proportion, under this share of the budget for this long.</summary>
-    public const double RoomLoad = 0.7;
+    /// <summary>Growing wants the next size up under this share of the budget for this long.</summary>
+    public const double RoomLoad = 0.75;
     public const double RoomSeconds = 3;
+
+    /// <summary>
+    /// The share of a frame's cost taken to grow with the view's pixels when guessing the next size's: the rest
+    /// (this thread's work, the HUD, a busy machine's waits) stays. A guess that proves short is caught by the
+    /// longer wait before the next try.
+    /// </summary>
+    public const double PixelShare = 0.5;
 
     public const double GrowHoldSeconds = 5;
     public const double LongestGrowHoldSeconds = 60;
@@ -64,7 +71,7 @@ internal sealed class RenderScaleGovernor
 
         _missing = load > MissLoad ? _missing + seconds : 0;
         var growth = _step > 0 ? _scales[_step - 1] / Scale : 0f;
-        _room = _step > 0 && load * growth * growth <= RoomLoad ? _room + seconds : 0;
+        _room = _step > 0 && load * (1 + PixelShare * (growth * growth - 1)) <= RoomLoad ? _room + seconds : 0;
         if (_missing >= MissSeconds && _step < _scales.Count - 1)
         {
             if (_grew && _sinceChange < 2 * _growHold) _growHold = Math.Min(2 * _growHold, LongestGrowHoldSeconds);
