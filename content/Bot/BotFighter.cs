@@ -12,9 +12,11 @@ namespace Ridgeback.Content.Bot;
 
 /// <summary>
 /// The bot's fight: the nearest living enemy, closed on over the grid until it is in sight and within the
-/// held gun's reach, then aimed at through the sights (its chest) and fired at while the aim is on it.
+/// held gun's reach, then aimed at through the sights (its chest, as well as the profile's hand aims) and fired
+/// at, once the profile has reacted, while the aim is on it; with every gun emptied, walked up to and knifed.
 /// </summary>
-internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walker, Transform body, Transform eye, weaponselector inventory)
+internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walker, Transform body, Transform eye, weaponselector inventory,
+    BotAim hand, BotKnowledge? knowledge)
 {
     // Radius, in metres, the shots of the held gun should land within at the distance the bot fires from.
     private const float Group = 0.22f;
@@ -22,8 +24,11 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     private const float HeadRadius = 0.08f;
     private const float SightRange = 80f;
     private const float NoProgressSeconds = 6f;
-    private const float CloseInSeconds = 3f;
+    private const float CloseInSeconds = 5f;
     private const float DrySeconds = 2f;
+    // Inside the knife's reach (2 m), its blade aimed at the chest.
+    private const float StrikeFrom = 1.5f;
+    private const float StrikeCone = 12f;
 
     private readonly Dictionary<EnemyAI, (Collider? Chest, Collider? Head)> _zones = new();
     private readonly HashSet<int> _dry = new();
@@ -40,12 +45,19 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
     /// <summary>One frame of the fight against <paramref name="enemy"/>.</summary>
     public void Fight(EnemyAI enemy, float now, float dt)
     {
+        if (OutOfRounds())
+        {
+            Knife(enemy, now, dt);
+            return;
+        }
+        hands.Hold("Melee", false);
         var aim = AimPoint(enemy);
         var distance = Vector3.Distance(eye.Position, aim);
         var seen = CanSee(aim);
         NoteProgress(enemy, now);
         if (seen && distance <= Reach(inventory.currentWeapon) && now >= _closeInUntil)
         {
+            aim = hand.Aim(enemy, eye.Position, aim, now);
             Doing = $"shooting {enemy.Owner.Name}";
             hands.Walk(0f);
             hands.Hold("Jump", false);
@@ -54,12 +66,39 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
             hands.Crouch(scene, now >= _standUntil);
             var error = hands.LookAt(eye.Position, aim, dt);
             var cone = MathF.Max(0.4f, EulerMath.ToDegrees(MathF.Atan2(Group, distance)));
-            hands.Hold("Fire1", MathF.Abs(error.X) < cone && MathF.Abs(error.Y) < cone);
+            hands.Hold("Fire1", hand.HasReacted(now) && MathF.Abs(error.X) < cone && MathF.Abs(error.Y) < cone);
             return;
         }
         Doing = $"closing on {enemy.Owner.Name}";
         Stand();
         walker.Towards(enemy.Transform.Position, 0f, now, dt);
+    }
+
+    // Every owned gun emptied, clip and reserve: what a player has left is the knife.
+    private bool OutOfRounds()
+    {
+        if (inventory.currentammo > 0 || inventory.CurrentWeaponReserve is not 0) return false;
+        for (var n = 0; n < inventory.HaveWeapons.Count && n < WeaponList.Guns.Count; n++)
+            if (inventory.HaveWeapons[n] && n != inventory.currentWeapon && !_dry.Contains(n) && n is not (WeaponList.LauncherNumber or WeaponList.DetonatorNumber)) return false;
+        return true;
+    }
+
+    // Up to him over the grid, then the knife, held to strike again and again while the blade points at him.
+    private void Knife(EnemyAI enemy, float now, float dt)
+    {
+        hands.Hold("Fire1", false);
+        hands.Hold("Aim", false);
+        hands.Crouch(scene, false);
+        var chest = AimPoint(enemy);
+        if (walker.Towards(enemy.Transform.Position, StrikeFrom, now, dt))
+        {
+            Doing = $"knifing {enemy.Owner.Name}";
+            var error = hands.LookAt(eye.Position, chest, dt);
+            hands.Hold("Melee", MathF.Abs(error.X) < StrikeCone && MathF.Abs(error.Y) < StrikeCone);
+            return;
+        }
+        Doing = $"closing on {enemy.Owner.Name} with the knife";
+        hands.Hold("Melee", false);
     }
 
     // Shots that stop hurting him (cover between the gun and the body the eye sees) send the bot closer for a while.
@@ -80,19 +119,23 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
         _lastHurt = now + CloseInSeconds;
     }
 
-    /// <summary>Lets go of the trigger and the sights.</summary>
+    /// <summary>Lets go of the trigger, the knife and the sights.</summary>
     public void Stand()
     {
         hands.Hold("Fire1", false);
+        hands.Hold("Melee", false);
         hands.Hold("Aim", false);
         hands.Crouch(scene, false);
     }
 
-    /// <summary>The enemy to fight: the nearest one in sight, else the nearest one.</summary>
+    /// <summary>
+    /// The enemy to fight: the nearest one in sight, else the nearest one known of, else (knowing of none, it
+    /// makes its way into the level towards the fighting) the nearest one.
+    /// </summary>
     public EnemyAI? Choose(EnemyRegistry registry)
     {
-        EnemyAI? best = null, bestSeen = null;
-        float bestDistance = float.MaxValue, bestSeenDistance = float.MaxValue;
+        EnemyAI? best = null, bestSeen = null, bestKnown = null;
+        float bestDistance = float.MaxValue, bestSeenDistance = float.MaxValue, bestKnownDistance = float.MaxValue;
         foreach (var enemy in registry.Enemies)
         {
             if (enemy.IsDead || !enemy.Owner.ActiveInHierarchy) continue;
@@ -102,13 +145,20 @@ internal sealed class BotFighter(Scene scene, BotSteering hands, BotWalker walke
                 best = enemy;
                 bestDistance = distance;
             }
-            if (distance < bestSeenDistance && distance < SightRange && CanSee(AimPoint(enemy)))
+            var inSight = distance < SightRange && CanSee(AimPoint(enemy));
+            var known = knowledge?.Knows(enemy, eye.Position, eye.Forward, inSight) ?? true;
+            if (known && distance < bestKnownDistance)
+            {
+                bestKnown = enemy;
+                bestKnownDistance = distance;
+            }
+            if (known && inSight && distance < bestSeenDistance)
             {
                 bestSeen = enemy;
                 bestSeenDistance = distance;
             }
         }
-        return bestSeen ?? best;
+        return bestSeen ?? bestKnown ?? best;
     }
 
     /// <summary>The owned gun that hits hardest from as far as the enemies shoot (the held one unless another is clearly better).</summary>

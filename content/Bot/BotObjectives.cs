@@ -15,15 +15,15 @@ internal sealed class BotObjectives(Scene scene)
     // reuse: the scene's radar markers, found again each look.
     private readonly List<RadarMarker> _markers = new();
 
-    /// <summary>The nearest open mission object, or null when none is shown.</summary>
-    public SceneObject? Next(Vector3 from)
+    /// <summary>The nearest open mission object, or null when none is shown; targets only when <paramref name="canBreak"/> (the gun they need is owned).</summary>
+    public SceneObject? Next(Vector3 from, bool canBreak)
     {
         scene.FindObjectsOfType(_markers);
         SceneObject? best = null;
         var bestDistance = float.MaxValue;
         foreach (var marker in _markers)
         {
-            if (!marker.IsShown || marker.Kind == RadarMarkerKind.Enemy || IsDone(marker.Owner)) continue;
+            if (!marker.IsShown || marker.Kind == RadarMarkerKind.Enemy || IsDone(marker.Owner) || !canBreak && IsTarget(marker.Owner)) continue;
             var distance = Vector3.Distance(from, marker.Transform.Position);
             if (distance >= bestDistance) continue;
             best = marker.Owner;

@@ -7,13 +7,11 @@ using Ridgeback.Game.player;
 namespace Ridgeback.Content.Bot;
 
 /// <summary>
-/// The bot's hands on the controls: it turns the view with the look axes at a rate a person could, walks
+/// The bot's hands on the controls: it turns the view with the look axes no faster than its profile's turn rate, walks
 /// with the stick, and holds or taps buttons, all through the input layer's on-screen control inputs.
 /// </summary>
-internal sealed class BotSteering(InputLayer input, playerrotate body, camerarotate head)
+internal sealed class BotSteering(InputLayer input, playerrotate body, camerarotate head, float maxTurnRate)
 {
-    // Fastest turn, degrees per second: a quick flick of a thumb.
-    private const float MaxTurnRate = 540f;
 
     public const string CrouchButton = "Crouch";
     public const string StandButton = "Stand";
@@ -85,10 +83,10 @@ internal sealed class BotSteering(InputLayer input, playerrotate body, camerarot
     }
 
     // The axis value that turns by the error within a frame, no faster than a person turns.
-    private static float Rate(float errorDegrees, float degreesPerUnit, float dt)
+    private float Rate(float errorDegrees, float degreesPerUnit, float dt)
     {
         if (dt <= 0f || degreesPerUnit <= 0f) return 0f;
-        var perSecond = Math.Clamp(errorDegrees / dt, -MaxTurnRate, MaxTurnRate);
+        var perSecond = Math.Clamp(errorDegrees / dt, -maxTurnRate, maxTurnRate);
         return perSecond / degreesPerUnit;
     }
 

@@ -8,16 +8,23 @@ using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Enemies;
+using Ridgeback.Kit.Radar;
 
 namespace Ridgeback.Content.Bot;
 
 /// <summary>
 /// Plays a level as a player would, through the input layer only: confirms the briefing, walks the
 /// navigation grid, fights the enemies it can see, heals when hurt, then takes the mission objects the
-/// radar shows, nearest first, until the level ends.
+/// radar shows, nearest first, until the level ends. Its <see cref="Profile"/> says how well it plays.
 /// </summary>
 public sealed class LevelBot : Behaviour, ITraceContributor
 {
+    /// <summary>The kind of player the bot plays as.</summary>
+    public BotProfile Profile { get; init; } = BotProfile.Default;
+
+    /// <summary>Seeds the bot's own chances (where its aim is off), apart from the game's.</summary>
+    public int Seed { get; init; } = 1;
+
     public const string OkButton = "OK";
     public const string HealButton = "Heal";
     // A health pack heals only from here down.
@@ -38,7 +45,11 @@ public sealed class LevelBot : Behaviour, ITraceContributor
     /// <summary>What the bot is doing now, for traces and failing tests.</summary>
     public string Doing { get; private set; } = "waiting";
 
-    void ITraceContributor.AddTraceFields(TraceRecord record) => record.Add("bot", Doing);
+    void ITraceContributor.AddTraceFields(TraceRecord record)
+    {
+        record.Add("bot", Doing);
+        record.Add("botProfile", Profile.Name);
+    }
 
     protected override void OnStart()
     {
@@ -50,9 +61,10 @@ public sealed class LevelBot : Behaviour, ITraceContributor
         _enemies = FindObjectOfType<EnemyRegistry>();
         _objectives = new BotObjectives(Scene);
         if (_player is null || eye is null || body is null || head is null || inventory is null) return;
-        _hands = new BotSteering(Input, body, head);
+        _hands = new BotSteering(Input, body, head, Profile.TurnRate);
         _walker = new BotWalker(_hands, new BotRoute(Scene), _player.Transform, eye);
-        _fighter = new BotFighter(Scene, _hands, _walker, _player.Transform, eye, inventory);
+        var knowledge = Profile.KnowsOnlyWhatItSensed ? new BotKnowledge(FindObjectOfType<Radar>()?.Range ?? 0f) : null;
+        _fighter = new BotFighter(Scene, _hands, _walker, _player.Transform, eye, inventory, new BotAim(Profile, new Random(Seed)), knowledge);
         _demolition = new BotDemolition(Scene, _hands, _walker, _player.Transform, eye, inventory);
         _inventory = inventory;
     }
@@ -75,7 +87,7 @@ public sealed class LevelBot : Behaviour, ITraceContributor
         }
         if (EnemyCounter._instance is not { } counter || !Scene.IsRunning) return;
         HealIfHurt();
-        var objective = counter.EnemiesLeft == 0 ? _objectives!.Next(_player.Transform.Position) : null;
+        var objective = counter.EnemiesLeft == 0 ? _objectives!.Next(_player.Transform.Position, _demolition!.GunFor() >= 0) : null;
         var target = objective is not null && BotObjectives.IsTarget(objective) ? objective : null;
         SwitchTo(target is not null ? _demolition!.GunFor() : _fighter!.BetterGun(Clock.Time));
         if (counter.EnemiesLeft > 0 && _enemies is not null && _fighter!.Choose(_enemies) is { } enemy)

@@ -61,6 +61,9 @@ public sealed record LevelLayout
         /// <summary>For a gun or bomb pickup: the number of the gun it grants (see the weapon list).</summary>
         public int? Weapon { get; init; }
 
+        /// <summary>For a gun pickup: a spare the level's task needs (a player may not own it), taken at any time and never counted as the task.</summary>
+        public bool Spare { get; init; }
+
         [JsonIgnore] public Vector3 LocalPosition => ToVector(Position);
     }
 

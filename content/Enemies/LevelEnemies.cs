@@ -26,6 +26,7 @@ public static class LevelEnemies
     {
         scene.GetSystem<NavigationSystem>().Settings.LayerMask = Layers.All & ~NotWalkedOn;
         var registry = scene.CreateObject("Enemy Registry").Add(new EnemyRegistry());
+        var minds = registry.Owner.Add(new DifficultyMinds { Tuning = tuning });
         var model = new SoldierModel(materials);
         for (var i = 0; i < layouts.Count; i++)
         {
@@ -34,7 +35,11 @@ public static class LevelEnemies
             var roster = content.Add(new LevelRoster { Registry = registry });
             var placements = layouts[i].Enemies;
             for (var e = 0; e < placements.Count; e++)
-                roster.Enemies.Add(Place(scene, content, model, placements[e], $"Soldier {e + 1}", tuning));
+            {
+                var soldier = Place(scene, content, model, placements[e], $"Soldier {e + 1}", tuning);
+                roster.Enemies.Add(soldier);
+                minds.Soldiers.Add(soldier);
+            }
         }
         return registry;
     }

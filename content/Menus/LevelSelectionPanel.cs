@@ -92,6 +92,9 @@ public static class LevelSelectionPanel
             number.ToString("00", CultureInfo.InvariantCulture), 80f, HudStyle.Sand, bold: true);
         var name = index < names.Count ? names[index].ToUpperInvariant() : "";
         ui.Label("Name", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(176f, 70f)), name, HudStyle.Small, HudStyle.Sand);
+        var best = ui.Label("Best Time", card, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 222f), new Vector2(176f, 26f)), "",
+            HudStyle.Small, HudStyle.Amber, bold: true);
+        card.Add(new BestTimeLabel { Level = number, Label = best });
 
         var selector = ui.Group("Selector", card, UiRect.Stretch(-6f, -6f, -6f, -6f));
         selector.Add(new Image { Color = UiColor.Clear, CornerRadius = HudStyle.Radius + 6f, OutlineWidth = 4f, OutlineColor = HudStyle.Amber, RaycastTarget = false });

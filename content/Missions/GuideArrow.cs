@@ -17,7 +17,8 @@ internal static class GuideArrow
     {
         var arrow = scene.CreateObject($"{parent.Name} Arrow", parent);
         arrow.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        arrow.Add(new MeshRenderer { Mesh = _mesh ??= Build(), Material = m.Arrow, CastShadows = false });
+        var look = arrow.Add(new MeshRenderer { Mesh = _mesh ??= Build(), Material = m.Arrow, CastShadows = false });
+        arrow.Add(new HiddenUpClose { Renderer = look });
         arrow.Add(new Spinner { DegreesPerSecond = 90f });
         // Its own bob rather than the level's bobbing-prop script, whose debug line every frame would fill the log.
         arrow.Add(new Bobber { Height = Bob, Period = BobPeriod });

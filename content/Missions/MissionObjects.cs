@@ -37,7 +37,9 @@ internal sealed class MissionObjects(Scene scene, SceneryMaterials materials)
         switch (p.Kind)
         {
             case ObjectKinds.NewGun or ObjectKinds.UpgradedGun or ObjectKinds.RequiredGun or ObjectKinds.RocketLauncher:
-                return GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
+                var gun = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
+                gun.GetComponent<WeaponPicker>()!.IsSpare = p.Spare;
+                return gun;
             case ObjectKinds.RemoteBomb:
                 var bomb = GunPickupModel.Place(scene, content, p.Kind, WeaponOf(p), _guns, _mm, at, yaw);
                 bomb.Tag = BombTag;

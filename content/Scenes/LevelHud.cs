@@ -111,8 +111,9 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
 
         // Both complete panels share one label and one row of buttons, drawn over whichever is shown.
         var shared = _ui.Group("Complete Content", canvas, UiRect.Anchored(Centre, Vector2.Zero, new Vector2(820f, 480f)));
-        flow.LevelUpText = _ui.Label("Complete Text", shared, UiRect.Stretch(48f, 100f, 48f, 120f), "", HudStyle.Body,
+        flow.LevelUpText = _ui.Label("Complete Text", shared, UiRect.Stretch(48f, 100f, 48f, 160f), "", HudStyle.Body,
             alignment: TextAlignment.TopLeft);
+        var debrief = canvas.Add(new MissionDebrief { CompleteLabel = Debrief(shared) });
         var buttons = new SceneObject?[]
         {
             _ui.Button("Next", shared, Column(0, 3), "NEXT", flow.NextLevelButton, active: false).Owner,
@@ -125,13 +126,19 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         var (failed, failedCard) = _ui.Modal("Level Failed Panel", canvas, new Vector2(820f, 480f));
         _ui.Label("Title", failedCard, UiRect.Anchored(Top, new Vector2(0f, 26f), new Vector2(760f, 52f)), "MISSION FAILED",
             HudStyle.Title, HudStyle.Danger, bold: true);
-        flow.LevelFailText = _ui.Label("Fail Text", failedCard, UiRect.Stretch(48f, 100f, 48f, 120f), "", HudStyle.Body,
+        flow.LevelFailText = _ui.Label("Fail Text", failedCard, UiRect.Stretch(48f, 100f, 48f, 160f), "", HudStyle.Body,
             alignment: TextAlignment.TopLeft);
+        debrief.FailedLabel = Debrief(failedCard);
         var replay = _ui.Button("Replay", failedCard, Column(0, 2), "REPLAY", flow.ReplayBtnClick);
         _ui.Button("Home", failedCard, Column(1, 2), "HOME", flow.HomeBtClick, face: HudStyle.Glass);
         failed.Add(new PanelKeys { DefaultButton = replay });
         flow.levelFailedPanel = failed;
     }
+
+    // One line of figures between the typed text and the buttons.
+    private Text Debrief(SceneObject card) =>
+        _ui.Label("Debrief", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(760f, 36f)), "", HudStyle.Small,
+            HudStyle.Sand, bold: true);
 
     private void BuildLoadingPanels(SceneObject canvas, GamePlayUIController flow)
     {

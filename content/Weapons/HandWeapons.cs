@@ -23,11 +23,13 @@ public static class HandWeapons
     {
         var thrower = scene.CreateObject("Grenade Thrower", weaponRoot);
         thrower.Layer = layer;
-        thrower.Transform.LocalPosition = new Vector3(-0.12f, -0.05f, 0.3f);
+        // Low at the left and an arm's length out: drawn back, the hand still stays clear of the eye.
+        thrower.Transform.LocalPosition = new Vector3(-0.22f, -0.14f, 0.5f);
         var look = new StructureBuilder();
         look.For(m.Olive).Ellipsoid(new Vector3(0f, 0.04f, 0.02f), new Vector3(0.04f, 0.05f, 0.04f), Color.White, null, 10, 8);
         look.For(m.Metal).Cylinder(new Vector3(0f, 0.095f, 0.02f), 0.014f, 0.02f, Color.White, null, 8);
-        look.For(m.Glove).Box(new Vector3(0f, 0f, 0f), new Vector3(0.075f, 0.07f, 0.08f), Color.White);
+        // A rounded fist closed round the grenade's lower half, not a block.
+        look.For(m.Glove).Ellipsoid(new Vector3(0f, 0.005f, 0.01f), new Vector3(0.036f, 0.034f, 0.04f), Color.White, null, 10, 8);
         GunModels.Forearm(look.For(m.Sleeve), new Vector3(0f, -0.03f, -0.04f), new Vector3(-0.15f, -0.3f, -0.35f), 0.043f);
         var arm = look.Place(scene, thrower, "Arm", Vector3.Zero, 0f, isStatic: false, layer);
         var animation = thrower.Add(new AnimationPlayer { DefaultClip = "throw" });
@@ -37,7 +39,7 @@ public static class HandWeapons
             var up = Easing.Smooth(t / 0.3f);
             var back = t < 0.4f ? Easing.Smooth((t - 0.1f) / 0.3f) : 1f - Easing.Smooth((t - 0.4f) / 0.15f);
             var fling = Easing.Smooth((t - 0.4f) / 0.35f);
-            arm.Transform.LocalPosition = new Vector3(0f, -0.3f * (1f - up) + 0.05f * back - 0.35f * fling, -0.12f * back + 0.25f * fling);
+            arm.Transform.LocalPosition = new Vector3(0f, -0.3f * (1f - up) + 0.03f * back - 0.35f * fling, -0.05f * back + 0.25f * fling);
             arm.Transform.LocalEulerAngles = new Vector3(-40f * back + 60f * fling, 0f, 10f * back);
         }));
         var audio = thrower.Add(new AudioSource());

@@ -103,8 +103,11 @@ public sealed class WeaponTemplates
     {
         var grenade = _scene.CreateObject("Grenade", _holder);
         grenade.Add(new Rigidbody { Mass = 0.4f, AngularDrag = 0.5f });
-        grenade.Add(new SphereCollider { IsTrigger = true, Radius = 7f });
-        grenade.Add(new grenade { explosion = Explosion });
+        var fuse = new grenade { explosion = Explosion };
+        grenade.Add(new SphereCollider { IsTrigger = true, Radius = fuse.radius });
+        grenade.Add(fuse);
+        // The soldiers near it run clear of the same radius the fuse warns over.
+        grenade.Add(new GrenadeWarning { Radius = fuse.radius });
         var body = _scene.CreateObject("Body", grenade);
         body.Add(new SphereCollider { Radius = GrenadeRadius, Bounciness = 0.3f, Friction = 0.8f });
         var look = new StructureBuilder();

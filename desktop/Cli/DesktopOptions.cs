@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeback.Content.Bot;
 using Ridgeback.Engine.Rendering;
 
 namespace Ridgeback.Desktop.Cli;
@@ -38,8 +39,8 @@ public sealed record DesktopOptions
     /// <summary>Write the session's input to this file as a script --script plays back.</summary>
     public string? RecordPath { get; init; }
 
-    /// <summary>The bot plays the level through the input layer, as a player would.</summary>
-    public bool Autoplay { get; init; }
+    /// <summary>The bot plays the level through the input layer, as a player of this kind would; null when a person plays.</summary>
+    public BotProfile? Autoplay { get; init; }
     public bool Demo { get; init; }
     public bool Help { get; init; }
 
@@ -72,7 +73,8 @@ public sealed record DesktopOptions
           --script FILE           play scripted input from FILE
           --trace FILE            write one JSON line per second of game time to FILE
           --record FILE           write this session's input to FILE as a script
-          --autoplay              let the bot play the level (with --level)
+          --autoplay [PROFILE]    let the bot play the level (with --level) as a novice,
+                                  average or skilled player (default skilled)
           --demo                  open the demo scene
           --verbose               show every log line on the console, not only problems
           --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
@@ -117,18 +119,22 @@ public sealed record DesktopOptions
                 name = name[..eq];
             }
 
+            // The profile is optional: "--autoplay", "--autoplay average" or "--autoplay=average".
+            if (name == "--autoplay" && value is null && i + 1 < args.Count && BotProfile.Named(args[i + 1]) is not null) value = args[++i];
+            if (name == "--autoplay" && value is not null && BotProfile.Named(value) is null)
+                return $"--autoplay wants {string.Join(", ", BotProfile.All.Select(p => p.Name))}, not \"{value}\"";
             // Every option counts once, as "--data-dir" does: "--level 3 --level 4" has no one meaning.
             if ((Flags.Contains(name) || ValueOptions.Contains(name)) && !given.Add(name == "-h" ? "--help" : name))
                 return $"{name} is given more than once";
             if (Flags.Contains(name))
             {
-                if (value is not null) return $"{name} takes no value";
+                if (value is not null && name != "--autoplay") return $"{name} takes no value";
                 options = name switch
                 {
                     "--fullscreen" => options with { Fullscreen = true },
                     "--offline" => options with { Offline = true },
                     "--demo" => options with { Demo = true },
-                    "--autoplay" => options with { Autoplay = true },
+                    "--autoplay" => options with { Autoplay = value is null ? BotProfile.Default : BotProfile.Named(value) },
                     "--verbose" => options with { Verbose = true },
                     "--ad-test" => options with { AdTest = true },
                     "--version" => options with { Version = true },
@@ -144,7 +150,7 @@ public sealed record DesktopOptions
             var problem = Apply(name, value, ref options);
             if (problem is not null) return problem;
         }
-        if (options.Autoplay && options.Level is null) return "--autoplay needs a level to play: add --level N";
+        if (options.Autoplay is not null && options.Level is null) return "--autoplay needs a level to play: add --level N";
         return null;
     }
 

@@ -161,7 +161,7 @@ public sealed class DesktopHost : IDisposable
         if (Options.Level is { } level)
         {
             var scene = DirectLevelStart.Open(Runtime, level, Options.Difficulty);
-            if (Options.Autoplay) scene.CreateObject("Bot").Add(new LevelBot());
+            if (Options.Autoplay is { } profile) scene.CreateObject("Bot").Add(new LevelBot { Profile = profile });
             return;
         }
         if (_builtStartupScene is { } built) Runtime.Scenes.LoadNow(built);

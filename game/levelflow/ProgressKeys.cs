@@ -17,6 +17,7 @@ public static class ProgressKeys
     public const string DontRepeate = "DontRepeate";
     public const string ShowLevels = "ShowLevels";
     public const string PlayerLevel1Once = "PlayerLevel1Once";
+    public const string BestTimePrefix = "BestTime_";
 
     // Economy
     public const string TotalScore = "TotalScore";
@@ -43,6 +44,10 @@ public static class ProgressKeys
 
     /// <summary>The ownership key of weapon <paramref name="number"/>: "Weapon_10", "Weapon_0".</summary>
     public static string Weapon(int number) => WeaponPrefix + number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The key of the best winning time, in seconds, of a level on a difficulty: "BestTime_1_13" for level 13 on medium.</summary>
+    public static string BestTime(int level, int difficulty) =>
+        BestTimePrefix + difficulty.ToString(CultureInfo.InvariantCulture) + "_" + level.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The unlock counter of a difficulty (0 easy, 1 medium, 2 hard); null for any other.</summary>
     public static string? UnlockCounter(int difficulty) => difficulty switch

@@ -31,6 +31,9 @@ public class LocationDamage : Behaviour, IHitZone
         thisRigidBody = Owner.GetComponent<Rigidbody>();
     }
 
+    /// <summary>The head is the zone that multiplies a hit; the torso takes it as it is and the limbs take less.</summary>
+    public bool IsHead => damageMultiplier > 1f;
+
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, SceneObject? attacker, bool isPlayer, bool isExplosion)
     {
         if (AIComponent?.Receiver is not { } receiver)

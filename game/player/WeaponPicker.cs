@@ -32,6 +32,9 @@ public class WeaponPicker : Behaviour
     public SceneObject? PointingArrow;
     public bool PlayOnce;
 
+    /// <summary>A spare of a gun the level's task needs: taken whenever walked into, never counted as the task.</summary>
+    public bool IsSpare;
+
     /// <summary>The gun lying there, put away once taken; the pickup object itself stays.</summary>
     public SceneObject? PickedModel;
 
@@ -45,7 +48,7 @@ public class WeaponPicker : Behaviour
     protected override void OnContactEnter(Collider weapon)
     {
         if (!weapon.Owner.CompareTag(Tags.Player)) return;
-        if ((EnemyCounter._instance?.EnemiesLeft ?? 0) == 0) Take();
+        if (IsSpare || (EnemyCounter._instance?.EnemiesLeft ?? 0) == 0) Take();
         else StartRoutine(GameplayNotificationHostage());
     }
 
@@ -65,7 +68,7 @@ public class WeaponPicker : Behaviour
             Draw(inventory);
             if (Array.IndexOf(NotSelectedAtStart, pickweaponindex) < 0) store.SetInt(ProgressKeys.SlectedWeaponIndex, pickweaponindex);
         }
-        EnemyCounter._instance?.TaskDec();
+        if (!IsSpare) EnemyCounter._instance?.TaskDec();
         if (Owner.CompareTag(BombTag))
         {
             Log.Log("Bomb Detected");
@@ -78,7 +81,7 @@ public class WeaponPicker : Behaviour
             audiobzr.PlayOneShot(WeaponPickSound, 1f);
         }
         if (Owner.GetComponent<RadarMarker>() is { } marker) marker.Enabled = false;
-        if (EnemyCounter._instance is { TaskLeft: 0 }) GamePlayNotificationController._instace?.HideGamePlayNotification();
+        if (!IsSpare && EnemyCounter._instance is { TaskLeft: 0 }) GamePlayNotificationController._instace?.HideGamePlayNotification();
         PointingArrow?.SetActive(false);
         PickedModel?.SetActive(false);
     }

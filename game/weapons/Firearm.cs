@@ -356,15 +356,19 @@ public abstract class Firearm : Behaviour
 
     protected void LoadedOne() => inventory?.UpdateCurrentWeaponAmmo(ammo);
 
+    // An emptied gun (clip and reserve) clears canfire every frame; the knife and grenades need no rounds, so a player
+    // who has shot everything can still strike and throw instead of being left with nothing to do.
+    private bool HandsFree => canfire || currentammo <= 0 && ammo <= 0 && !retract && !Running;
+
     private void ReadGrenadeAndMelee()
     {
-        if (Input.GetButton("ThrowGrenade") && !Animating && inventory is { grenade: > 0 } && canfire
+        if (Input.GetButton("ThrowGrenade") && !Animating && inventory is { grenade: > 0 } && HandsFree
             && Clock.SinceSceneLoad > inventory.lastGrenade + GrenadeSpacing)
         {
             inventory.lastGrenade = Clock.SinceSceneLoad;
             StartRoutine(setThrowGrenade());
         }
-        if (Input.GetButton("Melee") && !Animating && canfire) StartRoutine(setMelee());
+        if (Input.GetButton("Melee") && !Animating && HandsFree) StartRoutine(setMelee());
     }
 
     private void PosePass(float step, float dt)

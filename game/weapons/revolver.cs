@@ -96,7 +96,7 @@ public class revolver : HitscanFirearm
 
     protected override void Shoot()
     {
-        for (var i = 0; i < projectilecount; i++) weaponfirer?.FireOne();
+        weaponfirer?.Fire(projectilecount);
     }
 
     protected override (SceneObject? Flash, ParticleSystem? Smoke) Muzzle() => (muzzle, muzzlesmoke);

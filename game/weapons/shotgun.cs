@@ -87,7 +87,7 @@ public class shotgun : HitscanFirearm
 
     protected override void Shoot()
     {
-        for (var i = 0; i < projectilecount; i++) weaponfirer?.FireOne();
+        weaponfirer?.Fire(projectilecount);
     }
 
     protected override (SceneObject? Flash, ParticleSystem? Smoke) Muzzle() => (muzzle, muzzlesmoke);

@@ -10,4 +10,7 @@ namespace Ridgeback.Kit.Combat;
 public interface IHitZone
 {
     void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, SceneObject? attacker, bool isPlayer, bool isExplosion);
+
+    /// <summary>True for the zone a hit counts as a headshot on.</summary>
+    bool IsHead { get; }
 }

@@ -16,6 +16,9 @@ public class EnemyAI : Behaviour
 
     public bool IsDead => Receiver?.IsDead ?? false;
 
+    /// <summary>True while the enemy is in the middle of a burst of fire.</summary>
+    public virtual bool IsFiring => false;
+
     /// <summary>Makes the enemy come for the player wherever it is.</summary>
     public virtual void HuntPlayer()
     {
@@ -25,4 +28,7 @@ public class EnemyAI : Behaviour
 
     /// <summary>A loud noise (a shot, an explosion) at <paramref name="at"/>, heard up to <paramref name="range"/> metres away.</summary>
     public virtual void HearNoise(Vector3 at, float range) { }
+
+    /// <summary>A live grenade lies at <paramref name="at"/>; its blast is to be feared within <paramref name="radius"/> metres.</summary>
+    public virtual void SeeGrenade(Vector3 at, float radius) { }
 }

@@ -19,6 +19,18 @@ public class EnemyRegistry : Behaviour
         }
     }
 
+    /// <summary>Living enemies in the middle of a burst right now.</summary>
+    public int FiringCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var enemy in Enemies)
+                if (enemy.IsFiring && IsLive(enemy)) n++;
+            return n;
+        }
+    }
+
     public void HuntPlayer()
     {
         foreach (var enemy in Enemies)
@@ -30,6 +42,13 @@ public class EnemyRegistry : Behaviour
     {
         foreach (var enemy in Enemies)
             if (IsLive(enemy)) enemy.HearNoise(at, range);
+    }
+
+    /// <summary>Every living enemy near a live grenade runs clear of it.</summary>
+    public void SeeGrenade(Vector3 at, float radius)
+    {
+        foreach (var enemy in Enemies)
+            if (IsLive(enemy)) enemy.SeeGrenade(at, radius);
     }
 
     /// <summary>The fight is over (the level is won): no enemy fires again.</summary>

@@ -48,6 +48,9 @@ public sealed class SoldierAI : EnemyAI
     private float _pauseLeft;
     private float _deadTime;
     private Vector3 _lastPosition;
+    private Vector3 _grenade;
+    private Vector3 _clearSpot;
+    private float _evadeLeft;
 
     public SoldierAI()
     {
@@ -62,6 +65,7 @@ public sealed class SoldierAI : EnemyAI
     public int ShotsFired => Gunner.ShotsFired;
     public int HitsOnPlayer => Gunner.HitsOnPlayer;
     public bool IsInCover => Cover.IsInCover;
+    public override bool IsFiring => Gunner.InBurst && !IsDead;
 
     /// <summary>Degrees of aim error the next shot may have.</summary>
     public float AimError =>
@@ -71,6 +75,8 @@ public sealed class SoldierAI : EnemyAI
     internal SoldierCover Cover { get; }
     internal SoldierGunner Gunner { get; }
     internal PhysicsSystem? Physics { get; private set; }
+    /// <summary>The squad: the level's enemies, who take turns to fire.</summary>
+    internal EnemyRegistry? Registry { get; private set; }
     internal NavigationSystem? Navigation { get; private set; }
     internal Vector3 Eye => Transform.Position + new Vector3(0f, Crouching ? Tuning.CrouchedEyeHeight : Tuning.EyeHeight, 0f);
     internal bool IsCalm => State is SoldierState.Idle or SoldierState.Patrol or SoldierState.Search or SoldierState.Return;
@@ -88,6 +94,7 @@ public sealed class SoldierAI : EnemyAI
         Physics = Scene.GetSystem<PhysicsSystem>();
         Navigation = Scene.GetSystem<NavigationSystem>();
         _feedback = FindObjectOfType<HitFeedback>();
+        Registry = FindObjectOfType<EnemyRegistry>();
         _postPosition = Transform.Position;
         _postRotation = Transform.Rotation;
         _lastPosition = _postPosition;
@@ -111,6 +118,18 @@ public sealed class SoldierAI : EnemyAI
         IsHunting = true;
         Senses.LastKnownPosition = at;
         Enter(SoldierState.Hunt);
+    }
+
+    public override void SeeGrenade(Vector3 at, float radius)
+    {
+        if (IsDead || Flat.Length(Transform.Position - at) > radius) return;
+        // Already running from this one.
+        if (State == SoldierState.Evade && Vector3.DistanceSquared(at, _grenade) < 1f) return;
+        if (Navigation?.Grid is not { } grid || !GrenadeEscape.Find(grid, at, Transform.Position, Transform.Forward, radius + Tuning.GrenadeMargin, out var spot)) return;
+        _grenade = at;
+        _clearSpot = spot;
+        IsHunting = true;
+        Enter(SoldierState.Evade);
     }
 
     protected override void OnFrame()
@@ -191,6 +210,10 @@ public sealed class SoldierAI : EnemyAI
             case SoldierState.Return:
                 SetCrouch(false);
                 break;
+            case SoldierState.Evade:
+                Cover.Leave();
+                _evadeLeft = Tuning.EvadeTime;
+                break;
         }
     }
 
@@ -210,6 +233,7 @@ public sealed class SoldierAI : EnemyAI
             case SoldierState.Hunt: Chase(dt); break;
             case SoldierState.Search: LookRound(dt); break;
             case SoldierState.Return: GoBack(); break;
+            case SoldierState.Evade: RunClear(dt); break;
         }
     }
 
@@ -291,6 +315,19 @@ public sealed class SoldierAI : EnemyAI
         Halt();
         SetCrouch(Post == SoldierPost.Cover);
         Enter(Post == SoldierPost.Patrol && Route.Length > 0 ? SoldierState.Patrol : SoldierState.Idle);
+    }
+
+    // Flat out to the spot clear of the grenade, then a fight again if the player is in sight, else a look round.
+    private void RunClear(float dt)
+    {
+        _evadeLeft -= dt;
+        if (_evadeLeft > 0f && Flat.Length(_clearSpot - Transform.Position) > Tuning.ArriveDistance)
+        {
+            MoveTo(_clearSpot, Tuning.RunSpeed, 0f);
+            return;
+        }
+        Halt();
+        Enter(CanSeePlayer ? SoldierState.Alert : SoldierState.Search);
     }
 
     private void Fight(float dt)

@@ -2,7 +2,8 @@ namespace Ridgeback.Kit.Enemies;
 
 /// <summary>
 /// A soldier's trigger finger: bursts of a few shots with a pause between, only once it has kept sight of the
-/// player for half its reaction time, each shot off by the soldier's aim error.
+/// player for half its reaction time and while fewer of its squad than the tuning allows are firing, each shot off by
+/// the soldier's aim error.
 /// </summary>
 internal sealed class SoldierGunner(SoldierAI soldier)
 {
@@ -10,6 +11,7 @@ internal sealed class SoldierGunner(SoldierAI soldier)
     private int _burstLeft;
 
     public int ShotsFired { get; private set; }
+    public bool InBurst => _burstLeft > 0;
     public int HitsOnPlayer { get; private set; }
 
     /// <summary>A new fight: the first burst may start at once.</summary>
@@ -28,7 +30,16 @@ internal sealed class SoldierGunner(SoldierAI soldier)
         _shotLeft -= dt;
         if (_shotLeft > 0f || soldier.Senses.SightTime < tuning.ReactionTime * 0.5f || soldier.Attack is not { IsActiveAndEnabled: true } attack) return;
         var random = soldier.Runtime.Random;
-        if (_burstLeft <= 0) _burstLeft = random.Range(tuning.MinBurst, tuning.MaxBurst + 1);
+        if (_burstLeft <= 0)
+        {
+            // Only so many of the squad fire at once; the rest wait their turn.
+            if (soldier.Registry is { } squad && squad.FiringCount >= tuning.MaxFiringAtOnce)
+            {
+                _shotLeft = tuning.FireTurnWait;
+                return;
+            }
+            _burstLeft = random.Range(tuning.MinBurst, tuning.MaxBurst + 1);
+        }
         _burstLeft--;
         _shotLeft = _burstLeft > 0 ? tuning.ShotInterval : random.Range(tuning.MinBurstPause, tuning.MaxBurstPause);
         ShotsFired++;

@@ -17,5 +17,7 @@ public enum SoldierState
     Search,
     /// <summary>Walks back to its post after giving up.</summary>
     Return,
+    /// <summary>Runs clear of a live grenade that landed near it.</summary>
+    Evade,
     Dead,
 }

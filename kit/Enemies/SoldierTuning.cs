@@ -29,6 +29,10 @@ public sealed record SoldierTuning
     public int MinBurst { get; init; } = 3;
     public int MaxBurst { get; init; } = 6;
     public float ShotInterval { get; init; } = 0.13f;
+    /// <summary>Most soldiers of the level in a burst at once; the others hold their next burst until one ends.</summary>
+    public int MaxFiringAtOnce { get; init; } = 10;
+    /// <summary>A soldier held back by <see cref="MaxFiringAtOnce"/> looks again after this.</summary>
+    public float FireTurnWait { get; init; } = 0.3f;
     public float MinBurstPause { get; init; } = 1.1f;
     public float MaxBurstPause { get; init; } = 2.4f;
     /// <summary>From the start of a fight to the first sidestep in the open.</summary>
@@ -73,6 +77,11 @@ public sealed record SoldierTuning
     public float TrackInterval { get; init; } = 0.5f;
     /// <summary>A pause at each end of a patrol route.</summary>
     public float PatrolPause { get; init; } = 2f;
+
+    /// <summary>Metres beyond a grenade's feared radius the soldier runs to.</summary>
+    public float GrenadeMargin { get; init; } = 1.5f;
+    /// <summary>Longest run from a grenade before the soldier takes stock again.</summary>
+    public float EvadeTime { get; init; } = 3.5f;
 
     /// <summary>A body stays this long before it sinks away.</summary>
     public float BodyStayTime { get; init; } = 8f;

@@ -36,10 +36,17 @@ public sealed class HitscanShooter : Behaviour
     /// <summary>Where the last ray that hit something met it.</summary>
     public RaycastHit LastHit { get; private set; }
 
+    private bool _struckEnemy, _struckHead;
+
     /// <summary>Fires <see cref="ProjectileCount"/> rays at once.</summary>
-    public void FireAll()
+    public void FireAll() => Fire(ProjectileCount);
+
+    /// <summary>Fires <paramref name="rays"/> rays at once, counted as one shot in the scene's <see cref="ShotTally"/>.</summary>
+    public void Fire(int rays)
     {
-        for (var i = 0; i < ProjectileCount; i++) FireOne();
+        _struckEnemy = _struckHead = false;
+        for (var i = 0; i < rays; i++) FireOne();
+        Scene.GetSystem<ShotTally>().Count(_struckEnemy, _struckHead);
     }
 
     /// <summary>Fires one ray; true when it hit something.</summary>
@@ -58,6 +65,8 @@ public sealed class HitscanShooter : Behaviour
             _boxedDamage = Damage;
         }
         var flesh = PlayerHit.Deliver(collider, Damage, _boxedDamage!, direction, origin, Attacker ?? Owner, Force);
+        _struckEnemy |= flesh;
+        _struckHead |= flesh && collider.Owner.GetComponent<IHitZone>() is { IsHead: true };
         hit.Rigidbody?.AddForceAtPosition(direction * Force, hit.Point);
         Impacts?.Show(hit.Point, hit.Normal, flesh);
         return true;

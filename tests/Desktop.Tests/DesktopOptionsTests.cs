@@ -34,7 +34,12 @@ public sealed class DesktopOptionsTests : IDisposable
         { ["--version"], o => o.Version },
         { ["--ad-fill", "0.25", "--ad-delay=3", "--ad-test"], o => o.AdFill == 0.25f && o.AdDelay == 3f && o.AdTest },
         { [], o => o.AdFill == 1f && o.AdDelay is null && !o.AdTest },
-        { ["--autoplay", "--level", "2"], o => o.Autoplay && o.Level == 2 },
+        // the bot plays as the skilled player unless told otherwise; a following option is not a profile
+        { ["--level", "2", "--autoplay"], o => o.Autoplay?.Name == "skilled" },
+        { ["--autoplay", "average", "--level", "2"], o => o.Autoplay?.Name == "average" && o.Level == 2 },
+        { ["--autoplay=Novice", "--level", "1"], o => o.Autoplay?.Name == "novice" },
+        { ["--autoplay", "--level", "4"], o => o.Autoplay?.Name == "skilled" && o.Level == 4 },
+        { [], o => o.Autoplay is null },
     };
 
     [Theory]
@@ -78,6 +83,7 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--trace", "/no/such/folder/run.jsonl")]
     [InlineData("--script", "/no/such/script.txt")] // unreadable script
     [InlineData("--demo=yes")]                     // flags take no value
+    [InlineData("--autoplay=expert")]              // no such profile
     [InlineData("--ad-fill", "1.5")]               // a chance is 0 to 1
     [InlineData("--ad-fill", "half")]
     [InlineData("--ad-delay", "-1")]

@@ -76,7 +76,9 @@ void main()
 #endif
 
 #if KIND == GROUND
-    fragUV = world.xz;
+    // Painted from above; where the ground turns steep (the feet of the hills) the height is fed in along the
+    // slope, so the paint keeps its size there instead of running down in streaks. Flat ground is unchanged.
+    fragUV = world.xz - n.xz * world.y;
 #else
     fragUV = vertexTexCoord;
 #endif

@@ -21,9 +21,9 @@ internal sealed class LevelHost : IDisposable
     public EnemyCounter Counter => EnemyCounter._instance!;
 
     /// <summary>Opens the level scene as the level selection would, with the given stored values.</summary>
-    public static LevelHost Start(int level, int difficulty = 0, Action<ProgressStore>? setup = null, bool online = true)
+    public static LevelHost Start(int level, int difficulty = 0, Action<ProgressStore>? setup = null, bool online = true, int seed = 1)
     {
-        var host = new HeadlessHost(GameScenes.Register, online: online);
+        var host = new HeadlessHost(GameScenes.Register, online: online, randomSeed: seed);
         host.Store.SetInt(ProgressKeys.LevelNumber, level);
         host.Store.SetInt(ProgressKeys.Difficulty, difficulty);
         setup?.Invoke(host.Store);

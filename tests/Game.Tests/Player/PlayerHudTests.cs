@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.weapons;
@@ -28,6 +29,26 @@ public class PlayerHudTests
         }
         // The crosshair and the look area leave the middle of the view to looking around.
         Assert.IsType<TouchLookArea>(ui.HitTest(CentreOf(level, "Crosshair")));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)] // a tall window: the middle moves down from the top
+    [InlineData(1280, 600)]
+    [InlineData(2400, 1080)]
+    public void The_health_notice_stays_clear_of_the_mission_notification(int width, int height)
+    {
+        using var level = LevelHost.Start(3);
+        level.Host.Input.Pointers.ScreenSize = new Vector2(width, height);
+        level.Begin();
+        var health = level.Scene.FindObjectOfType<PlayerHealthManager>()!.sufficientHealthPnl!;
+        var mission = GamePlayNotificationController._instace!.notificationPanel!;
+        health.SetActive(true);
+        mission.SetActive(true);
+        level.Step();
+        var notice = health.GetComponent<UiRect>()!.Rect;
+        var note = mission.GetComponent<UiRect>()!.Rect;
+        Assert.True(notice.Y >= note.Y + note.Height || note.Y >= notice.Y + notice.Height, $"{notice} overlaps {note}");
     }
 
     [Fact]

@@ -31,6 +31,44 @@ public class LevelGunsTests
     }
 
     [Fact]
+    public void Level_13s_spare_launcher_is_taken_mid_fight_without_an_alarm_and_leaves_both_tasks_to_do()
+    {
+        using var level = LevelHost.Start(13);
+        level.Begin();
+        var pickers = new List<WeaponPicker>();
+        level.Scene.FindObjectsOfType(pickers);
+        var spare = pickers.Single(p => p.IsSpare);
+        Assert.Equal(WeaponList.LauncherNumber, spare.pickweaponindex);
+        var player = level.Scene.FindObjectOfType<playercontroller>()!;
+        player.Transform.Position = spare.Transform.Position;
+        level.Seconds(0.5f);
+        Assert.Equal(1, level.Store.GetInt(ProgressKeys.Weapon(WeaponList.LauncherNumber)));
+        Assert.Equal(2, level.Counter.TaskLeft);
+        Assert.All(level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies, e => Assert.False(e.IsHunting));
+    }
+
+    [Theory]
+    [InlineData(true)]  // the gun shot dry, clip and reserve: the knife is all that is left
+    [InlineData(false)] // rounds left
+    public void The_knife_strikes_whether_or_not_the_gun_has_rounds_left(bool emptied)
+    {
+        using var level = LevelHost.Start(1);
+        level.Begin();
+        level.Seconds(1f);
+        var soldier = level.Scene.FindObjectOfType<EnemyRegistry>()!.Enemies[0];
+        var gun = level.Scene.FindObjectOfType<Firearm>()!;
+        if (emptied) (gun.currentammo, gun.ammo) = (0, 0);
+        level.Step(2);
+        level.Scene.FindObjectOfType<playercontroller>()!.Transform.Position = soldier.Transform.Position + new Vector3(0f, 0f, -1.5f);
+        level.Step();
+
+        level.Host.Input.HoldVirtualButton("Melee");
+        level.Seconds(1f);
+
+        Assert.True(soldier.IsDead, $"the soldier has {soldier.Receiver!.HitPoints} hit points left");
+    }
+
+    [Fact]
     public void A_revolver_round_to_a_soldiers_head_kills_him_and_counts_the_kill()
     {
         using var level = LevelHost.Start(1, setup: s =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
+using Ridgeback.Kit.Combat;
 using Ridgeback.Kit.Shooting;
 
 namespace Ridgeback.Game.Tests.Weapons;
@@ -32,6 +33,24 @@ public class ShooterTests
         Assert.Equal(lost > 0f, shooter!.FireOne());
         Assert.Equal(100f - lost, target!.HitPoints);
         Assert.True(target.Receiver.LastHitByPlayer || lost == 0f);
+    }
+
+    [Theory]
+    // height of the rays, pellets -> shots counted, on target, headshots
+    [InlineData(1.6f, 1, 1, 1, 1)]  // one bullet in the head
+    [InlineData(0.8f, 8, 1, 1, 0)]  // a charge of pellets in the torso is one shot
+    [InlineData(3.5f, 8, 1, 0, 0)]  // over the head: a miss
+    public void A_volley_counts_as_one_shot_for_the_debrief(float height, int pellets, int shots, int onTarget, int headshots)
+    {
+        HitscanShooter? shooter = null;
+        using var world = WeaponWorld.Start(s =>
+        {
+            TargetBody.Build(s, new Vector3(0f, 0f, 10f));
+            shooter = Shooter(s, height);
+        }, ground: false);
+        shooter!.Fire(pellets);
+        var tally = shooter.Scene.GetSystem<ShotTally>();
+        Assert.Equal((shots, onTarget, headshots), (tally.Shots, tally.OnTarget, tally.Headshots));
     }
 
     [Fact]
