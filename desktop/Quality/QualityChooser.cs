@@ -5,7 +5,8 @@ namespace Ridgeback.Desktop.Quality;
 /// <summary>
 /// Picks a fresh install's graphics quality from frames it measures in play: each level, from the full look
 /// down, is played for a moment (its first frames are skipped, they pay for the switch), and the first whose
-/// frames meet their budget is kept; the lowest when none does.
+/// frames meet their budget is kept; the lowest when none does. A level that is not clearly quicker than the one
+/// before is not worth its looks: the machine is busy with something else, and the one before is kept.
 /// </summary>
 internal sealed class QualityChooser
 {
@@ -18,6 +19,9 @@ internal sealed class QualityChooser
     /// is left over.
     /// </summary>
     public const double MeetingShare = 0.75;
+
+    /// <summary>A lower level must take at most this share of the one before's time to be worth trying further.</summary>
+    public const double WorthwhileShare = 0.9;
 
     private readonly FrameSpan _span = new();
     private double _settled;
@@ -44,11 +48,17 @@ internal sealed class QualityChooser
         }
         _span.Add(busySeconds, frameSeconds);
         if (_span.Seconds < MeasureSeconds) return false;
+        var before = LastMeasured;
         LastMeasured = _span.Percentile(MeetingShare);
         LastMedian = _span.Percentile(0.5);
         _span.Clear();
         _settled = 0;
-        if (LastMeasured <= budgetSeconds || Level == QualityLevels.Count - 1) Done = true;
+        if (Level > 0 && LastMeasured > before * WorthwhileShare)
+        {
+            Level--;
+            Done = true;
+        }
+        else if (LastMeasured <= budgetSeconds || Level == QualityLevels.Count - 1) Done = true;
         else Level++;
         return true;
     }

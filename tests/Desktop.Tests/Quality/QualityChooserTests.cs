@@ -16,6 +16,9 @@ public class QualityChooserTests
         { "too slow for any", [60, 40, 30], 2 },
         // Just within the budget counts as meeting it.
         { "at the budget", [16.5, 10, 8], 0 },
+        // Medium is no quicker than High: the machine is busy with something else, and High looks better.
+        { "busy with something else", [20, 19, 12], 0 },
+        { "busy, Low no quicker", [30, 20, 19], 1 },
     };
 
     [Theory]
@@ -34,7 +37,8 @@ public class QualityChooserTests
     public void Takes_a_few_seconds_for_each_level_it_tries()
     {
         var chooser = new QualityChooser();
-        var clock = new FakeMachine((_, _) => 0.030);
+        // Each level quicker, none quick enough: all three are tried.
+        var clock = new FakeMachine((_, _) => (40 - 5 * chooser.Level) / 1000.0);
         var done = -1.0;
         clock.Run(30, () => 1f, (busy, whole) =>
         {
