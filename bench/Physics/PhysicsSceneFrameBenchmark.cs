@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
@@ -80,7 +81,7 @@ public class PhysicsSceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new Level()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new Level()), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step(120);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Physics;
@@ -61,7 +62,7 @@ public class PlayerMovementBenchmark
     public void Setup()
     {
         var climb = Motion == "climb";
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new Course(climb)));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new Course(climb)), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         if (!climb)
         {

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Demo;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Rendering;
@@ -20,7 +21,7 @@ public class DemoCullingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new DemoScene()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new DemoScene()), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step(120);
         _system = _host.Scene.GetSystem<RenderSystem>();

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.Time;
@@ -58,7 +59,7 @@ public class SceneFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyScene()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyScene()), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step(120); // warm: starts run, lists settle
     }

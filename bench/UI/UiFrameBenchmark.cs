@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
@@ -88,7 +89,7 @@ public class UiFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyUi()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new BusyUi()), bindings: GameBindings.Table.Defaults);
         _host.Input.Pointers.ScreenSize = _screen;
         _host.LoadScene(0);
         _ui = _host.Scene.GetSystem<UiSystem>();

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Ridgeback.Bench.Physics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Data;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
@@ -49,7 +50,7 @@ public class ShotgunFireBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new Range()));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new Range()), bindings: GameBindings.Table.Defaults);
         _host.Store.SetInt(ProgressKeys.Weapon(TrenchPump), 1);
         _host.Store.SetInt(ProgressKeys.SlectedWeaponIndex, TrenchPump);
         _host.LoadScene(0);

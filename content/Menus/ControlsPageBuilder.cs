@@ -19,7 +19,8 @@ internal sealed class ControlsPageBuilder(SettingRows rows)
         var settings = page.Add(new DesktopSettingsPage());
         settings.Bind(rows.Slider(page, "Mouse Sensitivity", "Mouse speed", S.MinSensitivity, S.MaxSensitivity, false, Times, SettingRows.At(0, 0, 2)), S.MouseSensitivity);
         settings.Bind(rows.Dropdown(page, "Invert Y", "Invert mouse Y", OffOn, SettingRows.At(0, 1, 2)), S.InvertY);
-        settings.Bind(rows.Slider(page, "Field Of View", "Field of view", S.MinFieldOfView, S.MaxFieldOfView, true, Degrees, SettingRows.At(0, 2, 2)), S.FieldOfView);
+        settings.Bind(rows.Slider(page, "Field Of View", "View (vertical)", S.MinFieldOfView, S.MaxFieldOfView, true, VerticalAndWide,
+            SettingRows.At(0, 2, 2), valueWidth: 130f), S.FieldOfView);
         settings.Bind(rows.Slider(page, "Music Volume", "Music volume", 0f, 1f, false, Percent, SettingRows.At(0, 3, 2)), S.MusicVolume);
         settings.Bind(rows.Slider(page, "Sound Volume", "Sound volume", 0f, 1f, false, Percent, SettingRows.At(0, 4, 2)), S.SoundVolume);
         settings.Bind(rows.Dropdown(page, "Touch Controls", "Touch controls", ["Auto", "Always", "Never"], SettingRows.At(0, 5, 2)), S.TouchControls);
@@ -32,9 +33,14 @@ internal sealed class ControlsPageBuilder(SettingRows rows)
         settings.Bind(rows.Dropdown(page, "Pause On Focus Loss", "Pause when away", OffOn, SettingRows.At(1, 5, 2)), S.PauseOnFocusLoss);
     }
 
-    private static string Times(float v) => v.ToString("0.0", CultureInfo.InvariantCulture) + "×";
+    private static string Times(float v) => v.ToString("0.00", CultureInfo.InvariantCulture) + "×";
 
-    private static string Degrees(float v) => v.ToString("0", CultureInfo.InvariantCulture) + "°";
+    /// <summary>The vertical angle the setting holds, and the horizontal one it gives on a 16:9 screen.</summary>
+    internal static string VerticalAndWide(float vertical)
+    {
+        var wide = 2f * MathF.Atan(MathF.Tan(vertical * MathF.PI / 360f) * 16f / 9f) * 180f / MathF.PI;
+        return vertical.ToString("0", CultureInfo.InvariantCulture) + "° · " + wide.ToString("0", CultureInfo.InvariantCulture) + "° wide";
+    }
 
     private static string Percent(float v) => (v * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 }

@@ -6,7 +6,7 @@ using Ridgeback.Game.menus;
 
 namespace Ridgeback.Content.Menus;
 
-/// <summary>"Leave the game?" with Yes and No; Enter answers No, so a stray key never quits.</summary>
+/// <summary>"Leave the game?" with Yes and No; Enter and Escape answer No, so a stray key never quits.</summary>
 internal static class ExitDialog
 {
     public static SceneObject Build(UiFactory ui, SceneObject canvas, MainManueController menu)
@@ -18,7 +18,7 @@ internal static class ExitDialog
             "Your progress and coins are saved.", HudStyle.Body);
         ui.Button("Yes", card, Answer(-1), "YES", menu.YesExit, face: HudStyle.Glass);
         var no = ui.Button("No", card, Answer(1), "NO", menu.NoExit);
-        panel.Add(new PanelKeys { DefaultButton = no });
+        panel.Add(new PanelKeys { DefaultButton = no, CancelButton = no });
         return panel;
     }
 

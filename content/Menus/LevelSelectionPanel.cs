@@ -53,8 +53,10 @@ public static class LevelSelectionPanel
             Pages = snap, Label = pageLabel, Previous = previous, Next = next, PreviousIcon = previousIcon, NextIcon = nextIcon,
         });
         // Back sits above the strip where banners show.
-        ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
+        var back = ui.Button("Back", panel, UiRect.Anchored(new Vector2(0f, 1f), new Vector2(64f, -84f), new Vector2(200f, 60f)),
             "BACK", level.BackButton, face: HudStyle.Glass);
+        var keys = panel.Add(new PanelKeys { CancelButton = back });
+        panel.Add(new LevelSelectionFocus { Keys = keys, Cards = level.LevelButtons, Selectors = level.AllSelectors });
         return level;
     }
 

@@ -29,7 +29,6 @@ internal static class MainMenuPanel
         ui.Button("Settings", column, Row(1), "SETTINGS", menu.SettingBtnClick, face: HudStyle.Glass);
         ui.Button("Store", column, Row(2), "STORE", menu.StoreBtnClick, face: HudStyle.Glass);
         ui.Button("Weapons", column, Row(3), "WEAPONS", openWeaponStore, face: HudStyle.Glass);
-        panel.Add(new PanelKeys { DefaultButton = play });
 
         (string Name, string Caption, Action Click)[] links =
         [
@@ -48,10 +47,12 @@ internal static class MainMenuPanel
         ui.Label("Text", menu.ShareNote, UiRect.Stretch(16f, 6f, 16f, 32f), "LINK COPIED - PASTE IT TO SHARE RIDGEBACK",
             HudStyle.Small, HudStyle.Amber, TextAlignment.Left, bold: true);
         ui.Label("Link", menu.ShareNote, UiRect.Stretch(16f, 32f, 16f, 6f), MenuLinks.Share, HudStyle.Small, HudStyle.Sand, TextAlignment.Left);
-        ui.Button("Quit", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 54f)),
+        var quit = ui.Button("Quit", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 54f)),
             "QUIT", menu.QuitBtnClick, face: HudStyle.Glass, size: HudStyle.Body);
         ui.Label("Version", panel, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-36f, 100f), new Vector2(300f, 24f)),
             GameVersion.Line, HudStyle.Small, HudStyle.Sand, TextAlignment.Right);
+        // Back on the main menu asks whether to leave.
+        panel.Add(new PanelKeys { DefaultButton = play, CancelButton = quit });
         return panel;
     }
 

@@ -26,17 +26,18 @@ internal sealed class SettingRows(UiFactory ui, Scene scene)
     }
 
     /// <summary>A slider with its value shown beside it by <paramref name="format"/>.</summary>
-    public Slider Slider(SceneObject page, string name, string caption, float min, float max, bool whole, Func<float, string> format, UiRect place)
+    public Slider Slider(SceneObject page, string name, string caption, float min, float max, bool whole, Func<float, string> format, UiRect place,
+        float valueWidth = 70f)
     {
         var row = Row(page, name, caption, place);
-        var track = ui.Group(name, row, UiRect.Anchored(new Vector2(1f, 0.5f), new Vector2(-84f, 0f), new Vector2(196f, 14f)));
+        var track = ui.Group(name, row, UiRect.Anchored(new Vector2(1f, 0.5f), new Vector2(-valueWidth - 14f, 0f), new Vector2(266f - valueWidth, 14f)));
         track.Add(new Image { Color = HudStyle.BarBack, CornerRadius = 7f });
         var fill = ui.Panel("Fill", track, UiRect.Stretch(), HudStyle.Amber, radius: 7f);
         fill.GetComponent<Image>()!.RaycastTarget = false;
         var handle = ui.Panel("Handle", track, UiRect.Anchored(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(28f, 28f), new Vector2(0.5f, 0.5f)),
             HudStyle.Sand, radius: 14f);
         handle.GetComponent<Image>()!.RaycastTarget = false;
-        var value = ui.Label("Value", row, UiRect.Anchored(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(70f, 40f)), "", HudStyle.Body,
+        var value = ui.Label("Value", row, UiRect.Anchored(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(valueWidth, 40f)), "", HudStyle.Body,
             HudStyle.Sand, TextAlignment.Right, bold: true);
         var slider = track.Add(new Slider { MinValue = min, MaxValue = max, WholeNumbers = whole, FillRect = fill.GetComponent<UiRect>(), HandleRect = handle.GetComponent<UiRect>() });
         value.Owner.Add(new SliderValueLabel { Slider = slider, Label = value, Format = format });

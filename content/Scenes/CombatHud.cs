@@ -33,6 +33,10 @@ internal sealed class CombatHud(Scene scene, PlayerRig rig)
         flash.Add(new Image { Color = FlashColour, RaycastTarget = false });
         BuildRadar(play);
         BuildFeedback(play, flash.GetComponent<Image>()!);
+        // Above the touch controls' row, below the crosshair.
+        var captions = _ui.Label("Captions", play, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(700f, 96f), new Vector2(0.5f, 1f)),
+            "", HudStyle.Body, HudStyle.Sand, TextAlignment.Center, shadow: true);
+        play.Add(new SoundCaptions { Label = captions, View = rig.MainCamera.Transform });
     }
 
     private void BuildRadar(SceneObject play)
@@ -45,7 +49,7 @@ internal sealed class CombatHud(Scene scene, PlayerRig rig)
         Line("Radar Along", radar, new Vector2(1.5f, RadarSize - 8f));
         Sprite("Radar Player", radar, "arrow.up", 16f, HudStyle.Sand);
         var blips = new Image[BlipCount];
-        for (var i = 0; i < BlipCount; i++) blips[i] = Sprite($"Radar Blip {i + 1}", radar, "round", 11f, UiColor.White, active: false);
+        for (var i = 0; i < BlipCount; i++) blips[i] = Sprite($"Radar Blip {i + 1}", radar, "round", 14f, UiColor.White, active: false);
         Radar = radar.Add(new Radar { Player = rig.Player.Transform, View = rig.MainCamera.Transform, Blips = blips, Radius = RadarSize * 0.5f - 6f });
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Ui;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Scenes;
@@ -38,9 +39,11 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         var play = _ui.Group("GamePlay Panel", canvas, UiRect.Stretch());
         flow.GamePlayPanel = play;
         player.BuildLookArea(play);
-        play.Add(new PanelKeys { CancelButton = _ui.Button("Pause", play,
-            UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(64f, 64f)), "II", flow.PauseBtnClick,
-            face: HudStyle.Glass, size: HudStyle.Heading) });
+        var pause = _ui.Button("Pause", play, UiRect.Anchored(new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(64f, 64f)), "II",
+            flow.PauseBtnClick, face: HudStyle.Glass, size: HudStyle.Heading);
+        pause.Shortcut = GameBindings.Pause;
+        // The arrows and the pad's buttons play; only Escape and Start reach the pause button.
+        play.Add(new PanelKeys { CancelButton = pause, Navigation = false });
 
         var enemies = _ui.Panel("Enemy Counter", play, UiRect.Anchored(Top, new Vector2(0f, 18f), new Vector2(220f, 56f)), HudStyle.Glass);
         _ui.Label("Enemy Label", enemies, UiRect.Anchored(new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(90f, 40f)),
@@ -82,6 +85,9 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
             alignment: TextAlignment.TopLeft);
         var ok = _ui.Button("OK", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(220f, 64f)),
             "OK", flow.ObjectstartBtnClikck, active: false);
+        // Beside OK, so it shows with it once the briefing is typed out.
+        _ui.Prompt("Confirm Hint", ok.Owner, UiRect.Anchored(new Vector2(1f, 0.5f), new Vector2(20f, 0f), new Vector2(200f, 40f), new Vector2(0f, 0.5f)),
+            "Press {0}", UiSystem.Confirm, TextAlignment.Left);
         systems.Typewriter.OkButon = ok.Owner;
         panel.Add(new PanelKeys { DefaultButton = ok });
     }
@@ -92,8 +98,11 @@ internal sealed class LevelHud(Scene scene, LevelSystems systems, PlayerHud play
         flow.PausePanel = panel;
         _ui.Label("Title", card, UiRect.Anchored(Top, new Vector2(0f, 28f), new Vector2(400f, 52f)), "PAUSED", HudStyle.Title, HudStyle.Amber, bold: true);
         var resume = _ui.Button("Resume", card, Row(0), "RESUME", flow.ResumeBtnClick);
+        resume.Shortcut = GameBindings.Pause;
         _ui.Button("Replay", card, Row(1), "REPLAY", flow.ReplayBtnClick);
         _ui.Button("Home", card, Row(2), "HOME", flow.HomeBtClick);
+        _ui.Prompt("Resume Hint", card, UiRect.Anchored(new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(400f, 30f)),
+            "Press {0} to resume", GameBindings.PauseControl);
         panel.Add(new PanelKeys { DefaultButton = resume, CancelButton = resume });
     }
 

@@ -123,7 +123,8 @@ public sealed class PlayerHud
         var aim = _ui.Group("AIM", play, UiRect.Stretch());
         _rig.Inventory.AIM = aim;
         var crosshair = _ui.Group("Crosshair", aim, At(Centre, new Vector2(640f, 360f), new Vector2(44f, 44f)));
-        crosshair.Add(new Image { Sprite = "crosshair", Color = HudStyle.Sand, RaycastTarget = false });
+        var mark = crosshair.Add(new Image { Sprite = "crosshair", Color = HudStyle.Sand, RaycastTarget = false });
+        crosshair.Add(new CrosshairStyle { Target = mark, DrawnSize = new Vector2(44f, 44f) });
         Hold("Fire", aim, new Vector2(1135f, 585f), 150f, "FIRE", "Fire1", HudStyle.Heading);
         Hold("Reload", aim, new Vector2(1168f, 440f), 80f, "RELOAD", "Reload");
         var grenade = Hold("Grenade", aim, new Vector2(1062f, 392f), 80f, "GRENADE", "ThrowGrenade");

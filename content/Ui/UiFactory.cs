@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 
@@ -50,6 +51,14 @@ public sealed class UiFactory(Scene scene)
         {
             Value = value, FontSize = size, Color = color ?? HudStyle.Sand, Alignment = alignment, Bold = bold, Shadow = shadow,
         });
+    }
+
+    /// <summary>A small line that names a control for the device used last: <paramref name="format"/>'s {0} is its key or button.</summary>
+    public PromptText Prompt(string name, SceneObject parent, UiRect rect, string format, PromptControl control,
+        TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Label(name, parent, rect, "", HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f), alignment);
+        return label.Owner.Add(new PromptText { Label = label, Format = format, Control = control });
     }
 
     public Image Bar(string name, SceneObject parent, UiRect rect, UiColor back, UiColor fill, float amount = 1f)

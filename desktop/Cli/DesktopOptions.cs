@@ -17,6 +17,9 @@ public sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>--size was given: the window keeps that size rather than the one kept from the last run.</summary>
+    public bool SizeChosen { get; init; }
     public string? DataDir { get; init; }
     public bool Offline { get; init; }
 
@@ -49,6 +52,9 @@ public sealed record DesktopOptions
 
     /// <summary>Show every log line on the console, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>--show-fps: the frame rate overlay shows whatever the setting says.</summary>
+    public bool ShowFrameRate { get; init; }
     /// <summary>Chance, 0 to 1, that a load of the stand-in ad networks fills.</summary>
     public float AdFill { get; init; } = 1f;
 
@@ -58,12 +64,14 @@ public sealed record DesktopOptions
     /// <summary>The settings offer the ad test panel.</summary>
     public bool AdTest { get; init; }
 
-    public static string Usage => """
+    public static string Usage => $"""
         Usage: ridgeback [options]
+               {ProgressCommand.Synopsis}
+                 reads and changes the saved progress without a window
 
           --fullscreen            fill the screen
-          --size WxH              window size (default 1280x720)
-          --data-dir DIR          keep progress and settings in DIR
+          --size WxH              window size (default: the last run's, else sized to the monitor)
+          --data-dir DIR          keep progress, settings and the log in DIR
           --offline               behave as if there were no internet
           --level N               start level N (1-15) directly
           --difficulty D          easy, medium or hard (or 0, 1, 2)
@@ -77,6 +85,7 @@ public sealed record DesktopOptions
                                   average or skilled player (default skilled)
           --demo                  open the demo scene
           --verbose               show every log line on the console, not only problems
+          --show-fps              show the frame rate and frame time in a corner (F3 switches it)
           --ad-fill F             chance from 0 to 1 that an ad loads (default 1)
           --ad-delay S            seconds an ad takes to load
           --ad-test               offer the ad test buttons in the settings
@@ -99,7 +108,7 @@ public sealed record DesktopOptions
         return error.Length == 0;
     }
 
-    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--version", "--help", "-h"];
+    private static readonly string[] Flags = ["--fullscreen", "--offline", "--demo", "--verbose", "--ad-test", "--autoplay", "--show-fps", "--version", "--help", "-h"];
 
     private static readonly string[] ValueOptions =
         ["--size", "--level", "--difficulty", "--quality", "--frames", "--screenshot", "--trace", "--record", "--script", "--ad-fill", "--ad-delay"];
@@ -119,8 +128,9 @@ public sealed record DesktopOptions
                 name = name[..eq];
             }
 
-            // The profile is optional: "--autoplay", "--autoplay average" or "--autoplay=average".
-            if (name == "--autoplay" && value is null && i + 1 < args.Count && BotProfile.Named(args[i + 1]) is not null) value = args[++i];
+            // The profile is optional: "--autoplay", "--autoplay average" or "--autoplay=average". The next word, when
+            // it is no option, is the profile: the program takes no other words, and a misspelt one is told as such.
+            if (name == "--autoplay" && value is null && i + 1 < args.Count && !args[i + 1].StartsWith('-')) value = args[++i];
             if (name == "--autoplay" && value is not null && BotProfile.Named(value) is null)
                 return $"--autoplay wants {string.Join(", ", BotProfile.All.Select(p => p.Name))}, not \"{value}\"";
             // Every option counts once, as "--data-dir" does: "--level 3 --level 4" has no one meaning.
@@ -137,6 +147,7 @@ public sealed record DesktopOptions
                     "--autoplay" => options with { Autoplay = value is null ? BotProfile.Default : BotProfile.Named(value) },
                     "--verbose" => options with { Verbose = true },
                     "--ad-test" => options with { AdTest = true },
+                    "--show-fps" => options with { ShowFrameRate = true },
                     "--version" => options with { Version = true },
                     _ => options with { Help = true },
                 };
@@ -161,7 +172,7 @@ public sealed record DesktopOptions
             case "--size":
                 if (!TryParseSize(value, out var w, out var h))
                     return $"--size wants WIDTHxHEIGHT between 320x240 and 7680x4320, not \"{value}\"";
-                options = options with { Width = w, Height = h };
+                options = options with { Width = w, Height = h, SizeChosen = true };
                 return null;
             case "--level":
                 if (!TryParseInt(value, 1, HighestLevel, out var level))

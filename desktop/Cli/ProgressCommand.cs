@@ -17,9 +17,12 @@ public static class ProgressCommand
     private const int BadArguments = 2;
     private const int StoreUnusable = 2;
 
-    private const string Usage =
-        "usage: ridgeback [--data-dir DIR] progress list | get KEY | set-int KEY N | set-float KEY X | " +
+    /// <summary>The command's words, as its usage and the game's help give them.</summary>
+    public const string Synopsis =
+        "ridgeback [--data-dir DIR] progress list | get KEY | set-int KEY N | set-float KEY X | " +
         "export FILE | import FILE | reset --yes";
+
+    private const string Usage = "usage: " + Synopsis;
 
     // These only read the store: they open it read-only, write nothing and work in a folder that cannot be written.
     private static readonly string[] ReadingVerbs = ["list", "get", "export"];

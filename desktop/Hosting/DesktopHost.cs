@@ -29,7 +29,6 @@ public sealed class DesktopHost : IDisposable
 {
     public const float MaxFrameTime = 0.1f;
     public const float FixedFrameTime = 1f / 60f;
-    public const int FrameCap = 60;
 
     /// <summary>Begins the --verbose line that says how long the process took to show its first frame.</summary>
     public const string FirstFrameLine = "Start: first frame shown after";
@@ -121,7 +120,12 @@ public sealed class DesktopHost : IDisposable
         AudioSystem.Install(Runtime, audio);
         _phases?.End("audio");
         Services.Add(new RaylibInputSource());
+        Services.Add(new RaylibGamepadSource());
+        Services.Add(new FullscreenKeys());
+        Services.Add(new WindowPlacement(Runtime.Store, place: Options is { SizeChosen: false, Frames: null }));
         Services.Add(ui);
+        Services.Add(new ScreenshotKey(PicturesFolder.Resolve(_dataFolder, Environment.GetEnvironmentVariable, ReadIfThere)));
+        Services.Add(new FrameRateOverlay(Options.ShowFrameRate));
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
         if (Options.ScriptPath is { } scriptPath) Input.Script = ScriptedInput.Load(scriptPath, Input);
@@ -258,6 +262,8 @@ public sealed class DesktopHost : IDisposable
         RaylibLog.Detach(Runtime.Log);
         _fileLog?.Dispose();
     }
+
+    private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
     /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>
     private DesktopFrame FrameFor(int width, int height, float dt)

@@ -17,7 +17,8 @@ public static class GameWindow
         WindowIcon.Set();
         // Escape belongs to the game (pause), not to raylib's quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(options.Frames is null ? DesktopHost.FrameCap : 0);
+        // No cap until the settings say otherwise: vsync paces the frames.
+        Raylib.SetTargetFPS(0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 }

@@ -10,11 +10,15 @@ namespace Ridgeback.Desktop.Hosting;
 /// to the console as the game's own lines. Lines that come before the host's log is attached (the window,
 /// fonts and sound device open beside the host) wait for it. A glyph taller than its font's pixel size is
 /// no fault and is left out; a failed sound device the game reports itself, in its own words.
+/// raylib's own F12 screenshot is switched off here too: the file it writes into the working folder is
+/// removed as soon as it reports it (the game's screenshot key saves time-stamped files instead).
 /// </summary>
 public static unsafe class RaylibLog
 {
     private const string TallGlyphStart = "FONT: Character";
     private const string TallGlyphEnd = "size is bigger than expected font size";
+    private const string ScreenshotStart = "SYSTEM: [";
+    private const string ScreenshotEnd = "] Screenshot taken successfully";
     private const string NoSoundDevice = "AUDIO: Failed to initialize";
 
     private static readonly Lock Gate = new();
@@ -59,12 +63,23 @@ public static unsafe class RaylibLog
         };
     }
 
+    /// <summary>The file raylib's own F12 screenshot wrote, when this line reports one.</summary>
+    internal static string? OwnScreenshot(string message) =>
+        message.StartsWith(ScreenshotStart, StringComparison.Ordinal) && message.EndsWith(ScreenshotEnd, StringComparison.Ordinal)
+            ? message[ScreenshotStart.Length..^ScreenshotEnd.Length]
+            : null;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Write(int level, sbyte* format, sbyte* args)
     {
         try
         {
             var message = Logging.GetLogMessage((nint)format, (nint)args);
+            if (OwnScreenshot(message) is { } written && Path.GetFileName(written).StartsWith("screenshot", StringComparison.Ordinal))
+            {
+                File.Delete(written);
+                return;
+            }
             if (LevelOf((TraceLogLevel)level, message) is not { } gameLevel) return;
             var line = "raylib: " + message;
             lock (Gate)

@@ -38,6 +38,9 @@ public sealed class RaylibInputSource : IDesktopService
         input.SetMouseButton(EngineMouse.Left, Raylib.IsMouseButtonDown(RaylibMouse.Left));
         input.SetMouseButton(EngineMouse.Right, Raylib.IsMouseButtonDown(RaylibMouse.Right));
         input.SetMouseButton(EngineMouse.Middle, Raylib.IsMouseButtonDown(RaylibMouse.Middle));
+        // GLFW's fourth and fifth buttons, the thumb's back and forward.
+        input.SetMouseButton(EngineMouse.Back, Raylib.IsMouseButtonDown(RaylibMouse.Side));
+        input.SetMouseButton(EngineMouse.Forward, Raylib.IsMouseButtonDown(RaylibMouse.Extra));
         input.AddMouseWheel(Raylib.GetMouseWheelMove());
 
         if (_locked)

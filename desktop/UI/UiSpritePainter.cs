@@ -6,7 +6,7 @@ namespace Ridgeback.Desktop.UI;
 
 /// <summary>
 /// The UI's sprites, drawn as shapes in the image's colour and fitted to the middle of its rectangle:
-/// "round", "ring", "crosshair", "hitmark", "gradient.up", "gradient.down", "arrow.left/right/up/down", and the icons
+/// "round", "ring", "diamond", "crosshair", "hitmark", "gradient.up", "gradient.down", "arrow.left/right/up/down", and the icons
 /// "icon." aim, back, bomb, cart, check, close, coin, crouch, fire, grenade, health, home, jump, lock,
 /// melee, music, next, pause, play, reload, replay, settings, sound, stand, star, swap, video.
 /// </summary>
@@ -26,6 +26,10 @@ internal static class UiSpritePainter
                 return true;
             case "ring":
                 Raylib.DrawRing(centre, s * 0.5f - MathF.Max(2f, s * 0.08f), s * 0.5f, 0f, 360f, 0, c);
+                return true;
+            case "diamond":
+                Triangle(centre + new Vector2(0, -50) * u, centre + new Vector2(-50, 0) * u, centre + new Vector2(50, 0) * u, c);
+                Triangle(centre + new Vector2(-50, 0) * u, centre + new Vector2(0, 50) * u, centre + new Vector2(50, 0) * u, c);
                 return true;
             case "crosshair":
                 Crosshair(centre, s, c);

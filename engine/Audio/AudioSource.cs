@@ -96,7 +96,9 @@ public sealed class AudioSource : Behaviour
         _state = AudioPlayState.Playing;
         _startedAt = Now;
         _positionAtStart = 0.0;
-        Audio?.Backend.Play(this);
+        if (Audio is not { } audio) return;
+        audio.Backend.Play(this);
+        audio.NotifyPlayed(this, _clip);
     }
 
     public void Pause()
@@ -130,7 +132,9 @@ public sealed class AudioSource : Behaviour
         if (clip is null || !CanPlay(nameof(PlayOneShot))) return;
         OneShotsSounding();
         _oneShotEnds.Add(Now + clip.Length / Rate);
-        Audio?.Backend.PlayOneShot(this, clip, volumeScale);
+        if (Audio is not { } audio) return;
+        audio.Backend.PlayOneShot(this, clip, volumeScale);
+        audio.NotifyPlayed(this, clip);
     }
 
     protected override void OnEnable()

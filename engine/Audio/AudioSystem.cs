@@ -24,6 +24,11 @@ public sealed class AudioSystem
 
     public IAudioBackend Backend { get; }
 
+    /// <summary>Raised for every clip a source starts (played or one-shot); captions listen here.</summary>
+    public event Action<AudioSource, AudioClip>? Played;
+
+    internal void NotifyPlayed(AudioSource source, AudioClip clip) => Played?.Invoke(source, clip);
+
     public float MasterVolume
     {
         get => _masterVolume;

@@ -8,7 +8,8 @@ namespace Ridgeback.Engine.Hosting;
 
 /// <summary>
 /// Runs scenes without a window or sound, a fixed frame time per step. Tests, benchmarks and CI use it.
-/// The store lives in a fresh temporary folder unless a data folder is given; links are never opened.
+/// The store lives in a fresh temporary folder unless a data folder is given; links are never opened. The input
+/// layer knows the names of the given bindings and of any table the scenes' registration installs.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -17,7 +18,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly string? _ownedFolder;
 
     public HeadlessHost(Action<EngineRuntime>? registerScenes = null, float frameTime = DefaultFrameTime,
-        string? dataFolder = null, bool online = true, int randomSeed = 1, Func<DateTime>? clock = null)
+        string? dataFolder = null, bool online = true, int randomSeed = 1, Func<DateTime>? clock = null, InputBindings? bindings = null)
     {
         FrameTime = frameTime;
         var log = new DebugLog();
@@ -32,7 +33,7 @@ public sealed class HeadlessHost : IDisposable
         var device = new DeviceServices(log, new Reachability(!online, () => true), new LinkOpener(log, start => OpenedLinks.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName)), clock);
         Runtime = new EngineRuntime(log, store, device);
         Runtime.Random.Reseed(randomSeed);
-        Input = InputLayer.Install(Runtime);
+        Input = InputLayer.Install(Runtime, bindings);
         Audio = AudioSystem.Install(Runtime);
         registerScenes?.Invoke(Runtime);
     }

@@ -17,4 +17,13 @@ public enum AxisSource
 
     /// <summary>1 while the mouse button is held.</summary>
     MouseButton,
+
+    /// <summary>One side of a pad stick, shaped by the dead zone and response curve, times the scale.</summary>
+    PadStick,
+
+    /// <summary>As <see cref="PadStick"/>, also times the pad's look speed (and inverted for a vertical axis when asked).</summary>
+    PadLook,
+
+    /// <summary>The scale while the pad button is held.</summary>
+    PadButton,
 }

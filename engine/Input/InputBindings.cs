@@ -18,10 +18,6 @@ public sealed class InputBindings
     public IReadOnlyList<AxisBinding> Axes { get; }
     public IReadOnlyList<ButtonBinding> Buttons { get; }
 
-    /// <summary>
-    /// Keyboard and mouse: WASD or the arrows move, the captured mouse looks, left button fires, right button aims,
-    /// R reloads, G throws a grenade, V strikes, Space jumps, C crouches, H heals, Q or the wheel cycles weapons.
-    /// Escape is read as a key: it releases the cursor (and panels may bind it to their cancel button).
-    /// </summary>
-    public static InputBindings Desktop { get; } = KeyActions.Bindings(static (action, slot) => action.Default(slot));
+    /// <summary>No device bindings: a layer made with it knows no names until the game's table is set.</summary>
+    public static InputBindings None { get; } = new([], []);
 }

@@ -7,14 +7,21 @@ namespace Ridgeback.Engine.Input;
 /// <summary>
 /// Writes the input of a played session as a script <see cref="ScriptedInput"/> plays back: each frame, every
 /// axis or button whose value changed, every tap of a mouse or finger (at its point of the reference canvas)
-/// and each press of the keys the game reads itself (Escape, Enter), at real seconds since the program started;
+/// each press of the keys the game reads itself (Escape, Enter) and every change of the pad's sticks, triggers
+/// and buttons, at real seconds since the program started;
 /// a "quit" line at the end, so the playback stops where the session did.
 /// </summary>
 public sealed class InputRecorder : IDisposable
 {
     private static readonly Key[] ReadKeys = [Key.Escape, Key.Enter];
 
+    private static readonly PadAxis[] PadAxes = Enum.GetValues<PadAxis>();
+    // The triggers' buttons follow their axes.
+    private static readonly PadButton[] PadButtons = [.. Enum.GetValues<PadButton>().Where(b => b is not (PadButton.None or PadButton.LeftTrigger or PadButton.RightTrigger))];
+
     private readonly TextWriter _writer;
+    private readonly float[] _padAxes = new float[PadAxes.Length];
+    private readonly bool[] _padButtons = new bool[Enum.GetValues<PadButton>().Length];
     private readonly Dictionary<string, float> _last = new(StringComparer.Ordinal);
     private double _now;
     private string[]? _names;
@@ -22,7 +29,7 @@ public sealed class InputRecorder : IDisposable
     public InputRecorder(TextWriter writer)
     {
         _writer = writer;
-        _writer.WriteLine("# recorded input: TIME NAME VALUE, click X Y, key NAME");
+        _writer.WriteLine("# recorded input: TIME NAME VALUE, click X Y, key NAME, pad NAME VALUE");
     }
 
     public int LinesWritten { get; private set; }
@@ -49,6 +56,26 @@ public sealed class InputRecorder : IDisposable
         }
         foreach (var key in ReadKeys)
             if (layer.GetKeyDown(key)) Line($"key {key}");
+        CapturePad(layer);
+    }
+
+    // The pad plays back through the pad itself, so that menus hear its buttons as they did.
+    private void CapturePad(InputLayer layer)
+    {
+        foreach (var axis in PadAxes)
+        {
+            var value = layer.PadAxisValue(axis);
+            if (_padAxes[(int)axis] == value) continue;
+            _padAxes[(int)axis] = value;
+            Line($"pad {axis} {Number(value)}");
+        }
+        foreach (var button in PadButtons)
+        {
+            var held = layer.PadButtonValue(button);
+            if (_padButtons[(int)button] == held) continue;
+            _padButtons[(int)button] = held;
+            Line($"pad {button} {(held ? 1 : 0)}");
+        }
     }
 
     public void Dispose()

@@ -12,4 +12,8 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Minus, Equal, Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash, Grave,
     KeypadEnter,
+
+    // The mouse's buttons and wheel as keys, so that any action can be put on them. As bindings they count
+    // only while the cursor is captured, as the mouse's own bindings do.
+    MouseLeft, MouseRight, MouseMiddle, MouseBack, MouseForward, WheelUp, WheelDown,
 }

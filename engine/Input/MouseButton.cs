@@ -1,3 +1,4 @@
 namespace Ridgeback.Engine.Input;
 
-public enum MouseButton { Left, Right, Middle }
+/// <summary>Mouse buttons; Back and Forward are the side buttons under the thumb.</summary>
+public enum MouseButton { Left, Right, Middle, Back, Forward }

@@ -9,9 +9,10 @@ namespace Ridgeback.Engine.Input;
 /// </summary>
 public sealed class ScriptedInput
 {
-    private enum CommandKind { Value, Click, Press, Select, Key, Quit }
+    private enum CommandKind { Value, Click, Press, Select, Key, Pad, Quit }
 
-    private readonly record struct Command(double Time, CommandKind Kind, string Name, float Value, Vector2 Point, Key Key);
+    private readonly record struct Command(double Time, CommandKind Kind, string Name, float Value, Vector2 Point, Key Key,
+        PadAxis? Axis = null, PadButton Pad = PadButton.None);
 
     private readonly List<Command> _commands;
     private int _next;
@@ -65,6 +66,7 @@ public sealed class ScriptedInput
                 case CommandKind.Press: layer.Pointers.QueuePress(c.Name); break;
                 case CommandKind.Select: layer.Pointers.QueueSelect(c.Name, c.Value); break;
                 case CommandKind.Key: layer.TapKey(c.Key); break;
+                case CommandKind.Pad: layer.SetScriptPad(c.Axis, c.Pad, c.Value); break;
                 case CommandKind.Quit: QuitRequested = true; break;
             }
         }
@@ -90,6 +92,9 @@ public sealed class ScriptedInput
                 if (!Enum.TryParse<Key>(tokens[2], ignoreCase: true, out var key) || key == Key.None || int.TryParse(tokens[2], out _))
                     throw new ScriptedInputException(line, $"\"{tokens[2]}\" is not a key name (such as Escape, Enter, Space, A).");
                 return new Command(time, CommandKind.Key, "", 0f, default, key);
+            case "pad":
+                Expect(tokens, 4, line, "pad NAME VALUE");
+                return PadCommand(time, tokens[2], Number(tokens[3], line, $"a value for {tokens[2]}"), line);
             case "quit":
                 Expect(tokens, 2, line, "quit");
                 return new Command(time, CommandKind.Quit, "", 0f, default, Key.None);
@@ -99,10 +104,26 @@ public sealed class ScriptedInput
             var joined = tokens.Count > 2 ? $"{word} {tokens[2]}" : "";
             throw new ScriptedInputException(line, layer.IsAxis(joined) || layer.IsButton(joined)
                 ? $"a name with a space is written in double quotes: \"{joined}\"."
-                : $"\"{word}\" is not a command (click, press, select, key, quit) nor an axis or button of the input layer.");
+                : $"\"{word}\" is not a command (click, press, select, key, pad, quit) nor an axis or button of the input layer.");
         }
         Expect(tokens, 3, line, $"{Quote(word)} VALUE");
         return new Command(time, CommandKind.Value, word, Number(tokens[2], line, $"a value for {word}"), default, Key.None);
+    }
+
+    /// <summary>A pad line: a stick from -1 to 1 (up is -1), a trigger from 0 to 1, a button 0 or 1.</summary>
+    private static Command PadCommand(double time, string name, float value, int line)
+    {
+        if (Enum.TryParse<PadAxis>(name, ignoreCase: true, out var axis) && !int.TryParse(name, out _))
+        {
+            var trigger = PadStick.StickOf(axis) < 0;
+            if (value < (trigger ? 0f : -1f) || value > 1f)
+                throw new ScriptedInputException(line, $"{axis} takes a value from {(trigger ? "0" : "-1")} to 1, not {value.ToString(CultureInfo.InvariantCulture)}.");
+            return new Command(time, CommandKind.Pad, axis.ToString(), value, default, Key.None, Axis: axis);
+        }
+        if (!Enum.TryParse<PadButton>(name, ignoreCase: true, out var button) || button == PadButton.None || int.TryParse(name, out _))
+            throw new ScriptedInputException(line, $"\"{name}\" is not a pad stick, trigger or button (such as LeftX, RightTrigger, A, DpadUp).");
+        if (value is not (0f or 1f)) throw new ScriptedInputException(line, $"the pad button {button} is 0 or 1, not {value.ToString(CultureInfo.InvariantCulture)}.");
+        return new Command(time, CommandKind.Pad, button.ToString(), value, default, Key.None, Pad: button);
     }
 
     private static void Expect(List<string> tokens, int count, int line, string form)

@@ -21,6 +21,10 @@ public static class DataFolderCheck
         {
             Directory.CreateDirectory(folder);
         }
+        catch (UnauthorizedAccessException) when (NearestAbove(folder) is { } above)
+        {
+            return $"the data folder {folder} cannot be made: {above} is read-only";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"the data folder {folder} cannot be made: {Reason(e)}";
@@ -81,13 +85,17 @@ public static class DataFolderCheck
     private static string? ShapeProblem(string folder)
     {
         if (File.Exists(folder)) return $"the data folder {folder} is a file, not a folder";
-        for (var above = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
-        {
-            if (File.Exists(above)) return $"the data folder {folder} cannot be made: {above} is a file";
-            if (Directory.Exists(above)) break;
-        }
+        if (NearestAbove(folder) is { } above && File.Exists(above)) return $"the data folder {folder} cannot be made: {above} is a file";
         var store = StorePath(folder);
         return Directory.Exists(store) ? $"{store} is a folder, not a file" : null;
+    }
+
+    /// <summary>The closest path above <paramref name="folder"/> that exists, a folder (the one it is made in) or a file.</summary>
+    private static string? NearestAbove(string folder)
+    {
+        for (var above = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(above); above = Path.GetDirectoryName(above))
+            if (Path.Exists(above)) return above;
+        return null;
     }
 
     private static bool IsDiskFull(Exception e) =>

@@ -112,15 +112,17 @@ public sealed class ProgressStore : IDisposable
         {
             using var transaction = _connection.BeginTransaction();
             _upsert.Transaction = transaction;
+            _delete.Transaction = transaction;
             try
             {
                 foreach (var entry in entries)
-                    ExecuteUpsert(entry);
+                    ExecuteWrite(entry);
                 transaction.Commit();
             }
             finally
             {
                 _upsert.Transaction = null;
+                _delete.Transaction = null;
             }
         }
         catch (SqliteException e)
@@ -129,7 +131,7 @@ public sealed class ProgressStore : IDisposable
             return;
         }
         foreach (var entry in entries)
-            _values[entry.Key] = entry;
+            Keep(entry);
     }
 
     /// <summary>Every stored key, sorted by key (ordinal).</summary>
@@ -187,17 +189,13 @@ public sealed class ProgressStore : IDisposable
 
     private void Write(StoreEntry entry)
     {
-        if (!CanHold(entry))
-        {
-            Remove(entry.Key);
-            return;
-        }
-        // Scripts often store a value they just read; the file already holds it.
-        if (_values.TryGetValue(entry.Key, out var current) && current.HoldsSameValue(entry))
+        // Scripts often store a value they just read; the file already holds it (or, for one it cannot hold, no key).
+        var held = _values.TryGetValue(entry.Key, out var current);
+        if (CanHold(entry) ? held && current.HoldsSameValue(entry) : !held)
             return;
         try
         {
-            ExecuteUpsert(entry);
+            ExecuteWrite(entry);
         }
         catch (SqliteException e)
         {
@@ -206,17 +204,29 @@ public sealed class ProgressStore : IDisposable
             WriteFailure ??= e;
             return;
         }
-        _values[entry.Key] = entry;
+        Keep(entry);
     }
 
     /// <summary>Whether the store can hold the entry: every int, and every float but NaN and the infinities.</summary>
     private static bool CanHold(StoreEntry entry) => entry.Kind == StoreValueKind.Int || float.IsFinite(entry.FloatValue);
 
-    private void Remove(string key)
+    /// <summary>Writes the entry to the file; one the store cannot hold removes its key instead.</summary>
+    private void ExecuteWrite(StoreEntry entry)
     {
-        if (!_values.Remove(key)) return;
-        _deleteKeyParameter.Value = key;
+        if (CanHold(entry))
+        {
+            ExecuteUpsert(entry);
+            return;
+        }
+        _deleteKeyParameter.Value = entry.Key;
         _delete.ExecuteNonQuery();
+    }
+
+    /// <summary>Memory after <see cref="ExecuteWrite"/>.</summary>
+    private void Keep(StoreEntry entry)
+    {
+        if (CanHold(entry)) _values[entry.Key] = entry;
+        else _values.Remove(entry.Key);
     }
 
     private void ExecuteUpsert(StoreEntry entry)

@@ -20,7 +20,29 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
     private readonly UiLayout _layout = new();
     private readonly PointerRouter _router = new();
     private readonly UiDrawList _drawList = new();
+    private readonly FocusNavigator _focus = new();
     private Vector2 _screen = CanvasScaling.ReferenceSize;
+    private FocusDirection _heldWay;
+    private double _repeatAt;
+
+    /// <summary>A held way first repeats after this long, then every <see cref="RepeatEvery"/> seconds.</summary>
+    public const double RepeatAfter = 0.4;
+    public const double RepeatEvery = 0.12;
+
+    /// <summary>A stick leant this far moves the focus.</summary>
+    public const float StickStep = 0.5f;
+
+    /// <summary>What presses the focused control; prompts name it.</summary>
+    public static readonly PromptControl Confirm = new(null, Key.Enter, PadButton.A);
+
+    /// <summary>The focused control of the topmost panel, and the panel.</summary>
+    public FocusNavigator Focus => _focus;
+
+    /// <summary>A control waiting for the next key for itself; panels leave the keys alone meanwhile.</summary>
+    public IInputCapture? Capture { get; set; }
+
+    /// <summary>The ring drawn round the focused control.</summary>
+    public UiColor FocusColor { get; set; } = new(1f, 0.97f, 0.88f);
 
     /// <summary>Raised for every click of a button, pointer, key or script; the audio side plays its click sound here.</summary>
     public event Action<Button>? ButtonClicked;
@@ -81,6 +103,7 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
             var e = entries[i];
             e.Element.Draw(_drawList, new UiDrawContext(e.Rect, _layout.Scale, e.Clip, e.Clipped));
         }
+        DrawFocus();
         ExpandedDropdown?.DrawList(_drawList, _layout.Scale, _layout.CanvasSize);
         return _drawList;
     }
@@ -169,9 +192,115 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
 
     internal bool WasLaidOut(UiElement element) => element.LayoutStamp == _layout.Stamp;
 
-    internal void NotifyClicked(Button button) => ButtonClicked?.Invoke(button);
+    internal void NotifyClicked(Button button)
+    {
+        _focus.FocusOn(button);
+        ButtonClicked?.Invoke(button);
+    }
+
+    // A ring a little outside the control, unless touch is in use (fingers need no focus).
+    private void DrawFocus()
+    {
+        if (_focus.Focused is not { } focused || Scene.Runtime.TryGetService<InputLayer>()?.LastInputWasTouch == true) return;
+        var entries = _layout.Entries;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Element != focused) continue;
+            var e = entries[i];
+            ref var ring = ref _drawList.Add(new UiDrawContext(e.Rect, _layout.Scale, e.Clip, e.Clipped), UiDrawKind.Box, e.Rect.Inset(-5f));
+            ring.Color = new UiColor(0f, 0f, 0f, 0f);
+            ring.CornerRadius = 12f * _layout.Scale;
+            ring.OutlineWidth = 4f * _layout.Scale;
+            ring.OutlineColor = FocusColor;
+            return;
+        }
+    }
 
     private void RunKeys(InputLayer input)
+    {
+        _focus.Refresh(_layout);
+        if (Capture is { } capture)
+        {
+            if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(PadButton.Back))
+            {
+                Capture = null;
+                capture.CancelCapture();
+                input.TakeKey(Key.Escape);
+            }
+            return;
+        }
+        if (input.GetPadButtonDown(PadButton.B) || input.GetPadButtonDown(PadButton.Back))
+        {
+            if (ExpandedDropdown is not null) Collapse();
+            else ClickPanelKey(cancel: true, navigableOnly: true);
+        }
+        // Alt+Enter belongs to the window (fullscreen), not to the panel.
+        var enter = (input.GetKeyDown(Confirm.Key) || input.GetKeyDown(Key.KeypadEnter)) && !input.GetKey(Key.LeftAlt) && !input.GetKey(Key.RightAlt);
+        if (enter || input.GetPadButtonDown(Confirm.Pad))
+        {
+            // The A that pressed a button (the briefing's OK) does not also jump.
+            if (_focus.Focused is { } focused)
+            {
+                Activate(focused);
+                input.TakePadButton(Confirm.Pad);
+            }
+            else if (enter) ClickPanelKey(cancel: false);
+        }
+        Steer(input);
+        RunEscape(input);
+        RunShortcuts(input);
+    }
+
+    /// <summary>Enter on a button clicks it, on a drop-down picks the next entry (round to the first).</summary>
+    private static void Activate(Selectable control)
+    {
+        if (control is Button button) button.Click();
+        else if (control is Dropdown { Options.Count: > 0 } dropdown) dropdown.Value = (dropdown.Value + 1) % dropdown.Options.Count;
+    }
+
+    /// <summary>Left and right change a focused drop-down or slider; every other way moves the focus.</summary>
+    private void Steer(InputLayer input)
+    {
+        var way = WayThisFrame(input);
+        if (way == FocusDirection.None || _focus.Focused is not { } focused) return;
+        var step = way == FocusDirection.Right ? 1 : way == FocusDirection.Left ? -1 : 0;
+        if (step != 0 && focused is Dropdown dropdown) dropdown.Value = Math.Clamp(dropdown.Value + step, 0, Math.Max(0, dropdown.Options.Count - 1));
+        else if (step != 0 && focused is Slider slider) slider.Value = Math.Clamp(slider.Value + step * SliderStep(slider), slider.MinValue, slider.MaxValue);
+        else _focus.Move(way);
+    }
+
+    private static float SliderStep(Slider slider) => slider.WholeNumbers ? 1f : (slider.MaxValue - slider.MinValue) / 20f;
+
+    /// <summary>The way asked for this frame: a new press of an arrow, the d-pad or the stick, or a held one repeating; Tab and Shift+Tab walk.</summary>
+    private FocusDirection WayThisFrame(InputLayer input)
+    {
+        if (input.GetKeyDown(Key.Tab))
+            return input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? FocusDirection.Previous : FocusDirection.Next;
+        var held = HeldWay(input);
+        var now = Scene.Clock.PreciseUnscaledTime;
+        if (held != _heldWay)
+        {
+            _heldWay = held;
+            _repeatAt = now + RepeatAfter;
+            return held;
+        }
+        if (held == FocusDirection.None || now < _repeatAt) return FocusDirection.None;
+        _repeatAt = now + RepeatEvery;
+        return held;
+    }
+
+    private static FocusDirection HeldWay(InputLayer input)
+    {
+        var x = input.GetPadAxis(PadAxis.LeftX);
+        var y = input.GetPadAxis(PadAxis.LeftY);
+        if (input.GetKey(Key.Up) || input.GetPadButton(PadButton.DpadUp) || (y <= -StickStep && -y >= MathF.Abs(x))) return FocusDirection.Up;
+        if (input.GetKey(Key.Down) || input.GetPadButton(PadButton.DpadDown) || (y >= StickStep && y >= MathF.Abs(x))) return FocusDirection.Down;
+        if (input.GetKey(Key.Left) || input.GetPadButton(PadButton.DpadLeft) || x <= -StickStep) return FocusDirection.Left;
+        if (input.GetKey(Key.Right) || input.GetPadButton(PadButton.DpadRight) || x >= StickStep) return FocusDirection.Right;
+        return FocusDirection.None;
+    }
+
+    private void RunEscape(InputLayer input)
     {
         if (input.GetKeyDown(Key.Escape))
         {
@@ -186,21 +315,23 @@ public sealed class UiSystem : SceneSystem, ITraceContributor
                 input.TakeKey(Key.Escape);
             }
         }
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.KeypadEnter)) ClickPanelKey(cancel: false);
+    }
 
+    private void RunShortcuts(InputLayer input)
+    {
         var entries = _layout.Entries;
         for (var i = 0; i < entries.Count; i++)
             if (entries[i].Element is Button { Shortcut: { } shortcut } b && b.IsActiveAndEnabled && input.GetButtonDown(shortcut))
                 b.Click();
     }
 
-    private bool ClickPanelKey(bool cancel)
+    private bool ClickPanelKey(bool cancel, bool navigableOnly = false)
     {
         var panels = _layout.Panels;
         for (var i = panels.Count - 1; i >= 0; i--)
         {
             var panel = panels[i];
-            if (!panel.IsActiveAndEnabled) continue;
+            if (!panel.IsActiveAndEnabled || (navigableOnly && !panel.Navigation)) continue;
             var button = cancel ? panel.CancelButton : panel.DefaultButton;
             if (button is { Interactable: true } && WasLaidOut(button) && button.Click()) return true;
         }

@@ -15,12 +15,16 @@ public class GamePlayNotificationController : Behaviour
     public Animator? AnimatorComponent;
     public SceneObject? notificationPanel;
     public Text? _notificationText;
+
+    // Writes a row's text to the label, naming its control for the device used last.
+    private PromptText? _prompt;
     public static GamePlayNotificationController? _instace;
 
     protected override void OnStart()
     {
         _instace = this;
         AnimatorComponent = _notificationText?.Owner.GetComponent<Animator>();
+        if (_notificationText is not null) _prompt = _notificationText.Owner.Add(new PromptText { Label = _notificationText });
     }
 
     public void ShowGamePlayNotification()
@@ -34,7 +38,7 @@ public class GamePlayNotificationController : Behaviour
             var level = Runtime.Store.GetInt(ProgressKeys.LevelNumber);
             if (level < row.FirstLevel || level > row.LastLevel) continue;
             if (!row.Applies(enemies, tasks)) continue;
-            if (_notificationText is not null) _notificationText.Value = row.Text;
+            _prompt?.Show(row.Text, row.Control);
             var timer = Timer._instance;
             if (row.StartsTimer) timer?.startTimer(MissionSeconds);
             if (row.TimerPanel is { } show) timer?.TimerPanel?.SetActive(show);

@@ -26,6 +26,17 @@ public static class DesktopSettings
     /// <summary>0 crouch while the key is held, 1 each press crouches or stands.</summary>
     public const string CrouchMode = "CrouchMode";
     public const string PauseOnFocusLoss = "PauseOnFocusLoss";
+    /// <summary>1 shows the frame rate and frame time in a corner.</summary>
+    public const string ShowFrameRate = "ShowFrameRate";
+    /// <summary>The crosshair's colour, an entry of the HUD's list (0 its sand), and its size (0 small, 1 medium, 2 large).</summary>
+    public const string CrosshairColor = "CrosshairColor";
+    /// <summary>1 writes the key sound cues as captions on the play screen.</summary>
+    public const string Captions = "Captions";
+    public const string CrosshairSize = "CrosshairSize";
+    public const string PadLookSpeed = "PadLookSpeed";
+    public const string InvertPadY = "InvertPadY";
+    /// <summary>Tenths of the stick's travel that do nothing.</summary>
+    public const string PadDeadZone = "PadDeadZone";
     /// <summary>0 shown after a touch and hidden after mouse or keyboard input, 1 always, 2 never.</summary>
     public const string TouchControls = "TouchControls";
     /// <summary>1: the 3D view is drawn smaller while frames miss their budget, and grows back when they have room.</summary>
@@ -37,7 +48,16 @@ public static class DesktopSettings
     public const int TouchAlways = 1;
     public const int TouchNever = 2;
 
-    public const float MinSensitivity = 0.2f;
+    public const float MinSensitivity = 0.05f;
+
+    /// <summary>
+    /// The default mouse speed: 1 is 0.15° of turn a mouse count, so 0.25 is 0.0375°, a full turn 9,600 counts,
+    /// about 30 cm of mouse at 800 DPI.
+    /// </summary>
+    public const float DeskMouseSpeed = 0.25f;
+
+    /// <summary>The stick's own look speed starts at 1 and may go as low as the mouse's.</summary>
+    public const float MinPadSpeed = 0.2f;
     public const float MaxSensitivity = 3f;
     public const int MinFieldOfView = 50;
     public const int MaxFieldOfView = 100;
@@ -45,23 +65,31 @@ public static class DesktopSettings
     // What an unwritten key means, and the range a stored value is held to.
     private static readonly Dictionary<string, (float Default, float Min, float Max)> Values = new(StringComparer.Ordinal)
     {
-        [MouseSensitivity] = (1f, MinSensitivity, MaxSensitivity),
+        [MouseSensitivity] = (DeskMouseSpeed, MinSensitivity, MaxSensitivity),
         [InvertY] = (0f, 0f, 1f),
         [FieldOfView] = (60f, MinFieldOfView, MaxFieldOfView),
         [MusicVolume] = (0.8f, 0f, 1f),
         [SoundVolume] = (1f, 0f, 1f),
         [Fullscreen] = (0f, 0f, 1f),
         [Vsync] = (1f, 0f, 1f),
-        [FrameCap] = (60f, 0f, 1000f),
+        // No cap: with vsync on, the display's own rate (144 on a 144 Hz screen).
+        [FrameCap] = (0f, 0f, 1000f),
         [AimMode] = (Hold, Hold, Toggle),
         [CrouchMode] = (Toggle, Hold, Toggle),
         [PauseOnFocusLoss] = (1f, 0f, 1f),
+        [ShowFrameRate] = (0f, 0f, 1f),
+        [CrosshairColor] = (0f, 0f, 5f),
+        [Captions] = (0f, 0f, 1f),
+        [CrosshairSize] = (1f, 0f, 2f),
+        [PadLookSpeed] = (1f, MinPadSpeed, MaxSensitivity),
+        [InvertPadY] = (0f, 0f, 1f),
+        [PadDeadZone] = (2f, 0f, 5f),
         [TouchControls] = (TouchAuto, TouchAuto, TouchNever),
         [DynamicResolution] = (1f, 0f, 1f),
     };
 
     /// <summary>The keys of the settings kept as whole numbers; the others are floats.</summary>
-    public static bool IsWhole(string key) => key is not (MouseSensitivity or MusicVolume or SoundVolume);
+    public static bool IsWhole(string key) => key is not (MouseSensitivity or MusicVolume or SoundVolume or PadLookSpeed);
 
     public static string KeyBinding(KeyAction action, int slot) =>
         "Key_" + action.Id + "_" + slot.ToString(CultureInfo.InvariantCulture);
@@ -83,6 +111,26 @@ public static class DesktopSettings
         else store.SetFloat(key, value);
     }
 
+    public static string PadBinding(KeyAction action) => "Pad_" + action.Id;
+
+    /// <summary>The pad button of an action: the one stored, else the default.</summary>
+    public static PadButton GetPad(ProgressStore store, KeyAction action)
+    {
+        var name = PadBinding(action);
+        if (!store.TryGetEntry(name, out _)) return action.Pad;
+        var stored = store.GetInt(name);
+        return Enum.IsDefined(typeof(PadButton), stored) ? (PadButton)stored : action.Pad;
+    }
+
+    /// <summary>Puts a pad button on an action; the button leaves any other action of the table that had it.</summary>
+    public static void SetPad(ProgressStore store, BindingTable table, KeyAction action, PadButton button)
+    {
+        foreach (var other in table.Actions)
+            if (other != action && button != PadButton.None && GetPad(store, other) == button)
+                store.SetInt(PadBinding(other), (int)PadButton.None);
+        store.SetInt(PadBinding(action), (int)button);
+    }
+
     /// <summary>The key in an action's slot: the one stored (a key's number), else the default.</summary>
     public static Key GetKey(ProgressStore store, KeyAction action, int slot)
     {
@@ -92,10 +140,10 @@ public static class DesktopSettings
         return Enum.IsDefined(typeof(Key), stored) ? (Key)stored : action.Default(slot);
     }
 
-    /// <summary>Puts a key on an action's slot; the key leaves any other slot that had it.</summary>
-    public static void SetKey(ProgressStore store, KeyAction action, int slot, Key key)
+    /// <summary>Puts a key on an action's slot; the key leaves any other slot of the table that had it.</summary>
+    public static void SetKey(ProgressStore store, BindingTable table, KeyAction action, int slot, Key key)
     {
-        foreach (var other in KeyActions.All)
+        foreach (var other in table.Actions)
             for (var s = 0; s < KeyAction.Slots; s++)
                 if ((other != action || s != slot) && key != Key.None && GetKey(store, other, s) == key)
                     store.SetInt(KeyBinding(other, s), (int)Key.None);
@@ -110,7 +158,10 @@ public static class DesktopSettings
         {
             input.LookSensitivity = Get(store, MouseSensitivity);
             input.InvertLook = GetInt(store, InvertY) != 0;
-            input.SetBindings(KeyActions.Bindings((action, slot) => GetKey(store, action, slot)));
+            input.PadLookSensitivity = Get(store, PadLookSpeed);
+            input.PadInvertLook = GetInt(store, InvertPadY) != 0;
+            input.PadDeadZone = GetInt(store, PadDeadZone) / 10f;
+            if (runtime.TryGetService<BindingTable>() is { } table) input.SetBindings(table.Build((action, slot) => GetKey(store, action, slot), action => GetPad(store, action)));
             input.SetLatched("Aim", GetInt(store, AimMode) == Toggle);
             input.SetReleaseEdge("Crouch", GetInt(store, CrouchMode) == Hold);
         }

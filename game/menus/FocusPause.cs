@@ -3,7 +3,7 @@ using Ridgeback.Game.levelflow;
 
 namespace Ridgeback.Game.menus;
 
-/// <summary>Pauses a level in play when the window loses the focus, if the player wants it.</summary>
+/// <summary>Pauses a level in play when the window loses the focus (if the player wants it) or the pad is pulled out.</summary>
 public class FocusPause : Behaviour
 {
     public GamePlayUIController? Flow;
@@ -13,7 +13,8 @@ public class FocusPause : Behaviour
     protected override void OnFrame()
     {
         var focused = Runtime.Device.WindowFocused;
-        if (_wasFocused && !focused && DesktopSettings.GetInt(Runtime.Store, DesktopSettings.PauseOnFocusLoss) != 0 && IsPlaying()) Flow!.PauseBtnClick();
+        var away = _wasFocused && !focused && DesktopSettings.GetInt(Runtime.Store, DesktopSettings.PauseOnFocusLoss) != 0;
+        if ((away || Input.PadDisconnected) && IsPlaying()) Flow!.PauseBtnClick();
         _wasFocused = focused;
     }
 

@@ -81,6 +81,11 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
             nextselect = time + selectInterval;
             SwitchTo(currentWeapon <= 0 ? HighestOwned() : NearestOwnedBelow(currentWeapon));
         }
+        else if (ready && !hideweapons && CarriedGun(GunKeyDown()) is var picked and >= 0 && picked != currentWeapon)
+        {
+            nextselect = time + selectInterval;
+            SwitchTo(picked);
+        }
 
         // The flag catches up only when a routine ends, so one starts every frame until then.
         if (hideweapons != oldhideweapons)
@@ -198,6 +203,24 @@ public class weaponselector : Behaviour, IPlayerArsenal, ITraceContributor
     }
 
     private int HighestOwned() => NearestOwnedBelow(HaveWeapons.Count);
+
+    /// <summary>Which number key went down this frame (0 for the first), or -1.</summary>
+    private int GunKeyDown()
+    {
+        var names = GunKeys.Names;
+        for (var i = 0; i < names.Length; i++)
+            if (Input.IsButton(names[i]) && Input.GetButtonDown(names[i])) return i;
+        return -1;
+    }
+
+    /// <summary>The gun at this place of the inventory's order (gun 0, then each owned gun), or -1.</summary>
+    private int CarriedGun(int place)
+    {
+        if (place < 0) return -1;
+        for (var i = 0; i < Weapons.Count; i++)
+            if ((i == 0 || (i < HaveWeapons.Count && HaveWeapons[i])) && place-- == 0) return i;
+        return -1;
+    }
 
     private void ShowAmmo()
     {

@@ -145,9 +145,10 @@ public sealed class FullScreenAd : Behaviour
             _completed = true;
             if (Kind == FullScreenAdKind.RewardedVideo) _server.Answer(_listener.OnCompleted);
         }
-        // Escape or Enter closes it once it may be closed; they never skip a video.
+        // Escape, Enter or the pad's A or B closes it once it may be closed; they never skip a video.
         if (_completed && Runtime.TryGetService<InputLayer>() is { } input
-            && (input.GetKeyDownThroughOverlay(Key.Escape) || input.GetKeyDownThroughOverlay(Key.Enter)))
+            && (input.GetKeyDownThroughOverlay(Key.Escape) || input.GetKeyDownThroughOverlay(Key.Enter)
+                || input.GetPadButtonDownThroughOverlay(PadButton.A) || input.GetPadButtonDownThroughOverlay(PadButton.B)))
         {
             input.TakeKey(Key.Escape);
             Close();

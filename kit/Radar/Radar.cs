@@ -23,6 +23,10 @@ public sealed class Radar : Behaviour
     public UiColor EnemyColor = new(0.9f, 0.2f, 0.15f);
     public UiColor ObjectiveColor = new(1f, 0.78f, 0.2f);
     public UiColor HelicopterColor = new(0.35f, 0.85f, 1f);
+    // Shapes as well as colours, so that markers read apart without telling red from amber.
+    public string EnemySprite = "round";
+    public string ObjectiveSprite = "icon.star";
+    public string HelicopterSprite = "diamond";
 
     /// <summary>Blips placed in the last frame.</summary>
     public int BlipsShown { get; private set; }
@@ -74,11 +78,11 @@ public sealed class Radar : Behaviour
             at *= Radius / length;
         }
         blip.Rect.AnchoredPosition = at;
-        blip.Color = marker.Kind switch
+        (blip.Color, blip.Sprite) = marker.Kind switch
         {
-            RadarMarkerKind.Enemy => EnemyColor,
-            RadarMarkerKind.Helicopter => HelicopterColor,
-            _ => ObjectiveColor,
+            RadarMarkerKind.Enemy => (EnemyColor, EnemySprite),
+            RadarMarkerKind.Helicopter => (HelicopterColor, HelicopterSprite),
+            _ => (ObjectiveColor, ObjectiveSprite),
         };
         return true;
     }

@@ -101,7 +101,8 @@ public sealed class DesktopOptionsTests : IDisposable
     [InlineData("--data-dir a --data-dir b", "--data-dir is given more than once")]
     [InlineData("--data-dir --frames 5", "--data-dir needs a folder")]
     [InlineData("--autoplay", "--autoplay needs a level to play: add --level N")]
-    public void Repeated_options_and_options_missing_their_partner_are_refused_alike(string line, string error)
+    [InlineData("--autoplay expert --level 1", "--autoplay wants novice, average, skilled, not \"expert\"")]
+    public void Repeated_options_options_missing_their_partner_and_an_unknown_bot_profile_are_refused_alike(string line, string error)
     {
         Assert.False(DesktopOptions.TryParse(line.Split(' '), out _, out var said));
         Assert.Equal(error, said);
@@ -132,7 +133,7 @@ public sealed class DesktopOptionsTests : IDisposable
     }
 
     [Fact]
-    public void Help_prints_the_options_and_exits_cleanly()
+    public void Help_prints_the_options_and_the_progress_command_and_exits_cleanly()
     {
         var output = new StringWriter();
         var original = Console.Out;
@@ -146,5 +147,6 @@ public sealed class DesktopOptionsTests : IDisposable
             Console.SetOut(original);
         }
         Assert.Contains("--screenshot", output.ToString());
+        Assert.Contains(ProgressCommand.Synopsis, output.ToString());
     }
 }

@@ -35,19 +35,22 @@ public sealed class DataFolderFaultTests : IDisposable
         _root.Dispose();
     }
 
-    public static TheoryData<string, string, bool> Faults => new()
+    private const string StoredLevel = "LevelNumber\tint\t4\n";
+
+    public static TheoryData<string, string, string?> Faults => new()
     {
-        // fault, what the line says, whether "progress list" still reads
-        { "folder is a file", "is a file, not a folder", false },
-        { "path under a file", "xdg-data is a file", false },
-        { "read-only folder", "is read-only", true },
-        { "read-only store", "progress.db is read-only", true },
-        { "store is a folder", "progress.db is a folder, not a file", false },
+        // fault, what the line says, what "progress list" still reads (null: it fails as well)
+        { "folder is a file", "is a file, not a folder", null },
+        { "path under a file", "xdg-data is a file", null },
+        { "read-only folder", "is read-only", StoredLevel },
+        { "read-only store", "progress.db is read-only", StoredLevel },
+        { "store is a folder", "progress.db is a folder, not a file", null },
+        { "folder to make in a read-only one", "xdg-data is read-only", "" },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public async Task Each_fault_is_one_line_and_exit_2_with_nothing_written(string fault, string cause, bool listReads)
+    public async Task Each_fault_is_one_line_and_exit_2_with_nothing_written(string fault, string cause, string? listed)
     {
         Arrange(fault);
         var before = Tree();
@@ -64,8 +67,8 @@ public sealed class DataFolderFaultTests : IDisposable
         }
 
         var list = await RidgebackProcess.Run(_environment, unprivileged: true, "progress", "list");
-        Assert.Equal(listReads ? 0 : 2, list.ExitCode);
-        if (listReads) Assert.Equal(("LevelNumber\tint\t4\n", ""), (list.Output, list.Errors));
+        Assert.Equal(listed is null ? 2 : 0, list.ExitCode);
+        if (listed is not null) Assert.Equal((listed, ""), (list.Output, list.Errors));
         Assert.Equal(before, Tree());
     }
 
@@ -89,6 +92,9 @@ public sealed class DataFolderFaultTests : IDisposable
                 Writable(_dataHome);
                 StoreWithLevel(Writable(_data));
                 File.SetUnixFileMode(Path.Combine(_data, ProgressStore.FileName), (UnixFileMode)0b100_100_100);
+                break;
+            case "folder to make in a read-only one":
+                File.SetUnixFileMode(Writable(_dataHome), (UnixFileMode)0b101_101_101);
                 break;
             case "store is a folder":
                 Writable(_dataHome);

@@ -10,7 +10,8 @@ public class KeyMapTests
     public void Every_engine_key_is_read_from_its_own_raylib_key()
     {
         var mapped = KeyMap.Keys.Select(k => k.Key).ToHashSet();
-        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && !mapped.Contains(k)).ToList();
+        // The mouse's keys come from its buttons and wheel, not from the keyboard.
+        var missing = Enum.GetValues<Key>().Where(k => k != Key.None && k < Key.MouseLeft && !mapped.Contains(k)).ToList();
         Assert.Empty(missing);
         Assert.Equal(KeyMap.Keys.Length, KeyMap.Keys.Select(k => k.Device).Distinct().Count());
         Assert.DoesNotContain(KeyMap.Keys, k => k.Device == KeyboardKey.Null);

@@ -14,7 +14,7 @@ public class InputLayerTests
     [InlineData(Key.Right, "Horizontal", 1f)]
     public void Movement_keys_drive_the_movement_axes(Key key, string axis, float expected)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.SetKey(key, true);
         host.Step();
         Assert.Equal(expected, host.Input.GetAxis(axis));
@@ -32,7 +32,7 @@ public class InputLayerTests
     [InlineData(Key.Q, "CycleWeapons")]
     public void A_bound_key_holds_its_button_with_down_and_up_on_the_first_and_last_frames(Key key, string button)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         var seen = new List<string>();
         void Look() => seen.Add($"{host.Input.GetButtonDown(button)}/{host.Input.GetButton(button)}/{host.Input.GetButtonUp(button)}");
 
@@ -48,7 +48,7 @@ public class InputLayerTests
     [Fact]
     public void Sensitivity_scales_mouse_look_and_inverting_turns_the_vertical_round()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.CursorLocked = true;
         host.Input.LookSensitivity = 2f;
         host.Input.InvertLook = true;
@@ -59,9 +59,9 @@ public class InputLayerTests
     }
 
     [Fact]
-    public void New_bindings_replace_the_keys_but_may_not_name_what_the_layer_lacks()
+    public void New_bindings_replace_the_keys_and_bring_their_new_names_with_them()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.SetBindings(new InputBindings([], [ButtonBinding.OnKey("Jump", Key.J)]));
         host.Input.SetKey(Key.Space, true);
         host.Input.SetKey(Key.J, true);
@@ -73,14 +73,18 @@ public class InputLayerTests
         Assert.False(host.Input.GetButton("Jump"));
         Assert.Equal(Key.None, host.Input.FirstKeyDown());
 
-        Assert.Throws<ArgumentException>(() => host.Input.SetBindings(new InputBindings([], [ButtonBinding.OnKey("Dance", Key.D)])));
-        Assert.Equal("Jump", host.Input.Bindings.Buttons[0].Name);
+        host.Input.SetBindings(new InputBindings([], [ButtonBinding.OnKey("Dance", Key.D)]));
+        host.Input.SetKey(Key.D, true);
+        host.Step();
+        Assert.True(host.Input.IsButton("Dance"));
+        Assert.True(host.Input.GetButtonDown("Dance"));
+        Assert.False(host.Input.GetButton("Jump"));
     }
 
     [Fact]
     public void The_last_input_says_touch_after_a_tap_and_not_after_a_key()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         Assert.False(host.Input.LastInputWasTouch);
         host.Input.Pointers.QueueTap(new Vector2(100, 100));
         host.Step();
@@ -93,7 +97,7 @@ public class InputLayerTests
     [Fact]
     public void Mouse_motion_looks_only_while_the_cursor_is_captured()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.AddMouseMotion(new Vector2(10, -4));
         host.Step();
         Assert.Equal(0f, host.Input.GetAxis("Mouse X"));
@@ -111,7 +115,7 @@ public class InputLayerTests
     [Fact]
     public void Mouse_buttons_fire_and_aim_only_for_presses_that_begin_while_the_cursor_is_captured()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.SetMouseButton(MouseButton.Left, true);
         host.Step();
         Assert.False(host.Input.GetButton("Fire1"));
@@ -135,7 +139,7 @@ public class InputLayerTests
     [Fact]
     public void The_wheel_cycles_weapons_for_one_frame()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.CursorLocked = true;
         host.Input.AddMouseWheel(-1f);
         host.Step();
@@ -147,7 +151,7 @@ public class InputLayerTests
     [Fact]
     public void Escape_frees_the_cursor_and_is_read_as_a_held_key()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.CursorLocked = true;
         host.Input.CursorVisible = false;
         host.Input.SetKey(Key.Escape, true);
@@ -167,7 +171,7 @@ public class InputLayerTests
     [InlineData(-1f, 0.6f, -1f)]
     public void Sources_of_one_axis_give_the_strongest_value(float keyboard, float stick, float expected)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         if (keyboard > 0) host.Input.SetKey(Key.W, true);
         if (keyboard < 0) host.Input.SetKey(Key.S, true);
         host.Input.SetVirtualAxis("Vertical", stick);
@@ -178,7 +182,7 @@ public class InputLayerTests
     [Fact]
     public void Virtual_button_holds_are_counted_so_two_controls_can_hold_one_button()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.HoldVirtualButton("Fire1");
         host.Input.HoldVirtualButton("Fire1");
         host.Step();
@@ -193,19 +197,9 @@ public class InputLayerTests
     [Fact]
     public void An_unknown_name_reads_as_nothing_and_is_logged_once()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         Assert.Equal(0f, host.Input.GetAxis("Fire2"));
         Assert.False(host.Input.GetButton("Fire2"));
         Assert.Equal(1, host.LogLines.Count("Input: \"Fire2\" is not an axis or button of the input layer."));
-    }
-
-    [Fact]
-    public void Every_name_the_game_reads_is_a_name_of_the_layer()
-    {
-        using var host = new HeadlessHost();
-        foreach (var axis in new[] { "Horizontal", "Vertical", "Mouse X", "Mouse Y", "Aim", "Fire1", "CycleWeapons" })
-            Assert.True(host.Input.IsAxis(axis), axis);
-        foreach (var button in new[] { "Jump", "Aim", "Fire1", "Reload", "ThrowGrenade", "Melee", "CycleWeapons", "Crouch" })
-            Assert.True(host.Input.IsButton(button), button);
     }
 }

@@ -8,7 +8,7 @@ public class OverlayHoldTests
     [Fact]
     public void While_an_overlay_holds_the_screen_every_axis_button_and_key_reads_idle_and_comes_back_after()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         var input = host.Input;
         input.SetKey(Key.W, true);
         input.SetKey(Key.Escape, true);

@@ -122,7 +122,7 @@ public class ScriptedInputTests
     [Fact]
     public void A_press_with_no_UI_running_is_logged_and_dropped()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         host.Input.Script = ScriptedInput.Parse("0 press Play", host.Input);
         host.Step(2);
         Assert.Equal(1, host.LogLines.Count("Input: no UI is running to press \"Play\"."));
@@ -146,7 +146,7 @@ public class ScriptedInputTests
     [InlineData("1.5", 1, "a command is missing after the time")]
     public void A_line_that_cannot_be_understood_is_reported_with_its_number(string script, int line, string problem)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         var error = Assert.Throws<ScriptedInputException>(() => ScriptedInput.Parse(script, host.Input));
         Assert.Equal(line, error.LineNumber);
         Assert.StartsWith($"Scripted input, line {line}: ", error.Message);
@@ -156,7 +156,7 @@ public class ScriptedInputTests
     [Fact]
     public void Quoted_names_comments_blank_lines_and_windows_line_ends_are_read()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(bindings: TestBindings.Desk);
         var script = ScriptedInput.Parse("# look\r\n\r\n0.5 \"Mouse Y\" -2.5   # down\r\n1 KEY enter\r\n2 Quit\r\n", host.Input);
         Assert.Equal(3, script.CommandCount);
     }

@@ -113,6 +113,20 @@ public sealed class ProgressStoreTests : IDisposable
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
+    public void Values_written_together_hold_no_float_that_is_no_number(float notANumber)
+    {
+        _store.SetFloat("TotalScore", 250f);
+        _store.SetAll(StoreEntry.OfFloat("TotalScore", notANumber), StoreEntry.OfInt("Weapon_12", 1));
+        Assert.False(_store.TryGetEntry("TotalScore", out _));
+        Reopen();
+        Assert.False(_store.TryGetEntry("TotalScore", out _));
+        Assert.Equal(1, _store.GetInt("Weapon_12"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
     public void A_float_that_is_no_number_is_never_held_and_the_wallet_it_hit_recovers(float notANumber)
     {
         _store.SetFloat("TotalScore", 250f);

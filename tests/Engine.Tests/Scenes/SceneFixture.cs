@@ -21,7 +21,7 @@ internal static class SceneFixture
 {
     public static HeadlessHost HostWith(Action<Scene> build, int index = 0)
     {
-        var host = new HeadlessHost(r => r.Scenes.Register(index, new LambdaScene("test", build)));
+        var host = new HeadlessHost(r => r.Scenes.Register(index, new LambdaScene("test", build)), bindings: Input.TestBindings.Desk);
         host.LoadScene(index);
         return host;
     }

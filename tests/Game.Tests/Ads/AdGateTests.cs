@@ -1,9 +1,10 @@
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Game.ads;
 using Ridgeback.Game.economy;
-using Ridgeback.Game.Tests.LevelFlow;
 using Ridgeback.Kit.Ads;
 using Ridgeback.Game.levelflow;
 
@@ -27,7 +28,7 @@ public class AdGateTests
         {
             var panel = scene.CreateObject("Ads Panel");
             scene.CreateObject("Gate").Add(new DateTImeCheck { Day = release.Day, Month = release.Month, Year = release.Year, AdsPanel = panel });
-        })), clock: Clock);
+        })), clock: Clock, bindings: GameBindings.Table.Defaults);
         host.LoadScene(0);
         host.Step();
 
@@ -204,7 +205,7 @@ public class AdGateTests
                     AllGamesURL = links ?? ["https://ridgeback.example/a", "https://ridgeback.example/b", "https://ridgeback.example/c"],
                     RandomMode = random,
                 });
-            })), online: online);
+            })), online: online, bindings: GameBindings.Table.Defaults);
             Host.LoadScene(0);
             Host.Step();
         }

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
@@ -41,7 +42,7 @@ internal sealed class AdHost : IDisposable
                 Connection = systems.Add(new ConnectionavailabiltyModified { NonetworkPanel = panel });
             }));
             r.Scenes.Register(1, new DelegateScene("Other", scene => scene.CreateObject("Systems").Add(new StoreController())));
-        }, online: online, clock: clock);
+        }, online: online, clock: clock, bindings: GameBindings.Table.Defaults);
         setup?.Invoke(Host.Store);
         Server = StandInAdServer.Install(Host.Runtime, Settings);
         Host.LoadScene(0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
@@ -17,7 +18,7 @@ public class RadarTests : IDisposable
 
     public RadarTests()
     {
-        _host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("radar", Build)));
+        _host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("radar", Build)), bindings: GameBindings.Table.Defaults);
         _host.LoadScene(0);
         _host.Step();
     }
@@ -55,6 +56,14 @@ public class RadarTests : IDisposable
         Assert.Contains(shown, p => Near(p, new Vector2(0f, -40f)));
         Assert.Contains(shown, p => Near(p, new Vector2(40f, 0f)));
         Assert.Contains(shown, p => Near(p, new Vector2(0f, 80f)));
+    }
+
+    [Fact]
+    public void Enemies_objectives_and_the_helicopter_differ_in_shape_not_only_in_colour()
+    {
+        _host.Step();
+        var sprites = _radar.Blips.Where(b => b.Owner.ActiveSelf).Select(b => b.Sprite).ToList();
+        Assert.Equal(["round", "icon.star", "diamond"], sprites);
     }
 
     [Fact]

@@ -9,14 +9,15 @@ public class NotificationTests
     public static TheoryData<int, string, bool, bool, string?, bool, bool> Rows => new()
     {
         // level, text after the last kill, timer started, timer panel shown,
-        // then (two-task levels) text after the first task, timer started, timer panel shown
+        // then (two-task levels) text after the first task, timer started, timer panel shown;
+        // level 9 names the fire button as the keyboard has it, the device of a fresh start
         { 3, "New Gun is visible in radar Pick It before Time out!", true, true, null, false, false },
         { 4, "Hi, pick Docx before time out", true, true, null, false, false },
         { 5, "Commando prisoner is visible in radar, Find him before Time Out", true, true, null, false, false },
         { 6, "Upgraded Gun is visible in radar Pick It before Time out", true, true, null, false, false },
         { 7, "Hi Find Rocket Launcher Showing in radar", false, false, "Hi Find Army Truck & Shoot It Before Time Out", true, true },
         { 8, " Hi, Required Gun is just unlocked  Find it in Radar", true, true, null, false, false },
-        { 9, "Hi, Remote Control bomb is visible. Find it before timer stops !", false, false, "Find Army Tank Plant. Press Fire Button To Plant Bomb Before Time Out !", true, true },
+        { 9, "Hi, Remote Control bomb is visible. Find it before timer stops !", false, false, "Find Army Tank Plant. Press MouseLeft To Plant Bomb Before Time Out !", true, true },
         { 10, "Commando,locate Prisoner visible in the mape  !", false, false, "Lead this Prisoner to Helicopter before time out  !", true, true },
         { 11, " The required gun is visible in the map find it before time out!", true, true, null, false, false },
         { 12, "The required gun is visible in the map find it!", false, true, "Run back to heilcopter before the time ends", true, true },

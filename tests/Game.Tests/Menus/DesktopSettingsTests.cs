@@ -3,8 +3,8 @@ using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Input;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.UI;
-using Ridgeback.Game.menus;
 using Ridgeback.Game.Tests.LevelFlow;
+using Ridgeback.Game.menus;
 
 namespace Ridgeback.Game.Tests.Menus;
 
@@ -12,7 +12,7 @@ public class DesktopSettingsTests
 {
     private sealed class RecordingDisplay : IDisplaySettings
     {
-        public (bool Fullscreen, bool Vsync, int FrameCap) Last = (false, true, 60);
+        public (bool Fullscreen, bool Vsync, int FrameCap) Last = (false, true, 0);
 
         public void Apply(bool fullscreen, bool vsync, int frameCap) => Last = (fullscreen, vsync, frameCap);
     }
@@ -24,10 +24,10 @@ public class DesktopSettingsTests
         { "Invert Y", 1, "invert True" },
         { "Music Volume", 0.3f, "music 0.3" },
         { "Sound Volume", 0.4f, "effects 0.4" },
-        { "Display", 1, "display (True, True, 60)" },
-        { "Vsync", 0, "display (False, False, 60)" },
+        { "Display", 1, "display (True, True, 0)" },
+        { "Vsync", 0, "display (False, False, 0)" },
         { "Frame Cap", 2, "display (False, True, 120)" },
-        { "Frame Cap", 4, "display (False, True, 0)" },
+        { "Frame Cap", 1, "display (False, True, 60)" }, // no cap is the default
         { "Aim Mode", 1, "aim after a click True" },
         { "Crouch Mode", 0, "crouch presses 2" },
         // On the game page, beside the quality; read by the desktop's renderer, on unless turned off.
@@ -186,5 +186,15 @@ public class DesktopSettingsTests
 
         Assert.Equal([before, afterTouch, afterKey], seen);
         Assert.Equal(pressable, jump.GetComponent<TouchButton>()!.RaycastTarget);
+    }
+
+    [Fact]
+    public void Every_name_the_game_reads_is_a_name_of_the_layer_once_the_game_is_registered()
+    {
+        using var host = new HeadlessHost(Content.GameScenes.Register);
+        foreach (var axis in new[] { "Horizontal", "Vertical", "Mouse X", "Mouse Y", "Aim", "Fire1", "CycleWeapons" })
+            Assert.True(host.Input.IsAxis(axis), axis);
+        foreach (var button in new[] { "Jump", "Aim", "Fire1", "Reload", "ThrowGrenade", "Melee", "CycleWeapons", "Crouch", "Heal", "Zoom" })
+            Assert.True(host.Input.IsButton(button), button);
     }
 }

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
@@ -37,7 +38,7 @@ public class LevelSelectionTests
                 levels.LockImages[i] = s.CreateObject("Lock", button);
                 levels.AllSelectors[i] = s.CreateObject("Selector", button);
             }
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         setup(host.Store);
         host.LoadScene(1);
         host.Step();

@@ -1,3 +1,4 @@
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
@@ -25,7 +26,7 @@ public class LoaderTests
                 panel.SetActive(false);
             }));
             r.Scenes.Register(There, new StepsScene(build ?? TenSteps));
-        });
+        }, bindings: GameBindings.Table.Defaults);
         host.LoadScene(Here);
         host.Step();
         return (host, panel, bar);

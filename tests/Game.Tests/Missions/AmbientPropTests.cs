@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
@@ -68,7 +69,7 @@ public class AmbientPropTests
 
     private static HeadlessHost Start(Action<Scene> build)
     {
-        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("props", build)));
+        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("props", build)), bindings: GameBindings.Table.Defaults);
         host.LoadScene(0);
         host.Step();
         return host;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
@@ -6,9 +7,9 @@ using Ridgeback.Engine.Navigation;
 using Ridgeback.Engine.Physics;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.Tests.Player;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.levelflow;
-using Ridgeback.Game.Tests.Player;
 using Ridgeback.Kit.Enemies;
 using Ridgeback.Kit.Radar;
 using Timer = Ridgeback.Game.levelflow.Timer;
@@ -55,7 +56,7 @@ internal sealed class MissionFixture : IDisposable
         GamePlayUIController.share = null;
         StoreController.Instance = null;
         MissionFixture? fixture = null;
-        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("missions", scene => fixture!.Build(scene, enemies, tasks))));
+        var host = new HeadlessHost(r => r.Scenes.Register(0, new DelegateScene("missions", scene => fixture!.Build(scene, enemies, tasks))), bindings: GameBindings.Table.Defaults);
         host.Store.SetInt(ProgressKeys.LevelNumber, level);
         fixture = new MissionFixture(host, RecordingAudio.Install(host));
         host.LoadScene(0);

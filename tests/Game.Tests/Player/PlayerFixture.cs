@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Content.Scenes;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Physics;
@@ -55,7 +56,7 @@ internal sealed class PlayerFixture : IDisposable
             rig = PlayerRig.Build(scene, start ?? Vector3.Zero, templates);
             tune?.Invoke(rig);
             buttons = scene.CreateObject("Buttons").Add(new FPSWeaponInputController());
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         var audio = RecordingAudio.Install(host);
         host.LoadScene(0);
         host.Step();

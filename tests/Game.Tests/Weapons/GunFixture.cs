@@ -1,11 +1,12 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Animation;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.Player;
+using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Kit.Shooting;
 using Ridgeback.Game.levelflow;
@@ -93,7 +94,7 @@ internal sealed class GunFixture<T> : IDisposable where T : Firearm, new()
             obj.Add(gun);
             inventory.Weapons.Add(obj);
             playerObject.Add(inventory);
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         var audio = RecordingAudio.Install(host);
         host.Store.SetInt(ProgressKeys.Weapon(0), 1);
         store?.Invoke(host.Store);

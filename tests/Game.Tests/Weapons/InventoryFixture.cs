@@ -1,8 +1,9 @@
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Audio;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
-using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.Player;
+using Ridgeback.Game.player;
 using Ridgeback.Game.weapons;
 using Ridgeback.Game.levelflow;
 using Ridgeback.Content.Scenes;
@@ -61,7 +62,7 @@ internal sealed class InventoryFixture : IDisposable
             tune?.Invoke(inventory);
             player.Add(inventory);
             buttons = scene.CreateObject("Buttons").Add(new FPSWeaponInputController());
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         var audio = RecordingAudio.Install(host);
         foreach (var i in owned) host.Store.SetInt(ProgressKeys.Weapon(i), 1);
         if (selected is { } s) host.Store.SetInt(ProgressKeys.SlectedWeaponIndex, s);

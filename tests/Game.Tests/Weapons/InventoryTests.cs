@@ -1,3 +1,4 @@
+using Ridgeback.Engine.Input;
 using Ridgeback.Game.economy;
 using Ridgeback.Game.player;
 using Ridgeback.Game.Tests.LevelFlow;
@@ -41,6 +42,33 @@ public class InventoryTests
             Assert.Equal(expected[i], f.Shown);
         }
         Assert.Equal(sounds, f.Audio.TimesOf(f.Inventory.switchsound).Count);
+    }
+
+    public static TheoryData<int[], int, Key[], int[]> NumberKeys => new()
+    {
+        // owned guns of six, selected, number keys pressed -> selected gun after each
+        { [0, 2, 5], 0, [Key.Digit2, Key.Digit3, Key.Digit1], [2, 5, 0] }, // in the inventory's order
+        { [2, 5], 0, [Key.Digit3], [5] },                                  // gun 0 is always the first
+        { [2], 2, [Key.Digit4, Key.Digit9], [2, 2] },                      // beyond the guns carried: nothing
+        { [3], 3, [Key.Digit2], [3] },                                     // the one shown: no switch
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberKeys))]
+    public void Number_keys_pick_the_guns_carried_in_the_inventorys_order(int[] owned, int selected, Key[] keys, int[] expected)
+    {
+        using var f = InventoryFixture.Start(6, owned, selected);
+        f.Seconds(SwitchDone);
+        for (var i = 0; i < keys.Length; i++)
+        {
+            f.Seconds(f.Inventory.selectInterval);
+            f.Host.Input.SetKey(keys[i], true);
+            f.Seconds(0.05f);
+            f.Host.Input.SetKey(keys[i], false);
+            Assert.Equal(expected[i], f.Inventory.currentWeapon);
+            f.Seconds(SwitchDone);
+            Assert.Equal(expected[i], f.Shown);
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeback.Content.Controls;
 using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Persistence;
 using Ridgeback.Engine.Physics;
@@ -30,7 +31,7 @@ internal sealed class WeaponWorld : IDisposable
         {
             if (ground) Box(scene, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f));
             build(scene);
-        })));
+        })), bindings: GameBindings.Table.Defaults);
         host.Runtime.Random.Reseed(7);
         store?.Invoke(host.Store);
         var audio = RecordingAudio.Install(host);
