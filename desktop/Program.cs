@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         var phases = new StartupPhases();
         ParentConsole.Attach();
         var dataDirError = DataDirOption.Extract(args, out var dataDir, out var rest);

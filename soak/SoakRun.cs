@@ -1,6 +1,4 @@
-using Ridgeback.Content;
 using Ridgeback.Content.Bot;
-using Ridgeback.Engine.Hosting;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
 using Ridgeback.Game.levelflow;
@@ -25,7 +23,8 @@ public sealed class SoakRun : IDisposable
     private readonly Random _random;
     private readonly string _dataFolder;
     private readonly RoundPlanner _planner;
-    private HeadlessHost _host;
+    private readonly Func<string, int, ISoakGame> _startGame;
+    private ISoakGame _host;
     private SoakHands _hands;
     private MenuPlayer _menu;
     private LevelPlayer _level;
@@ -38,9 +37,11 @@ public sealed class SoakRun : IDisposable
     // What the run does once the frame under way has ended: going home or restarting cannot happen inside it.
     private After _after;
 
-    public SoakRun(SoakSettings settings)
+    /// <param name="startGame">Makes the game on a data folder and a random seed; the headless host when not given.</param>
+    public SoakRun(SoakSettings settings, Func<string, int, ISoakGame>? startGame = null)
     {
         _settings = settings;
+        _startGame = startGame ?? (static (folder, seed) => new HeadlessSoakGame(folder, seed));
         _random = new Random(settings.Seed);
         _planner = new RoundPlanner(_random, settings);
         _round = _planner.First();
@@ -60,9 +61,10 @@ public sealed class SoakRun : IDisposable
 
     public void Frame()
     {
+        var seconds = 0f;
         try
         {
-            _host.Step();
+            seconds = _host.Step();
         }
         catch (Exception ex)
         {
@@ -70,12 +72,11 @@ public sealed class SoakRun : IDisposable
             _after = After.GoHome;
         }
         Report.Frames++;
-        Report.Seconds += _host.FrameTime;
+        Report.Seconds += seconds;
         if (Report.Frames % LogFlushFrames == 0)
         {
             // The harness's own buffers: the tally has counted what matters.
-            _host.LogLines.Clear();
-            _host.OpenedLinks.Clear();
+            _host.ForgetKept();
         }
         if (_host.Runtime.Device.QuitRequested) _after = After.Restart;
         var after = _after;
@@ -144,7 +145,7 @@ public sealed class SoakRun : IDisposable
         }
         else if (scene.BuildIndex == SceneManager.LevelScene)
         {
-            var store = _host.Store;
+            var store = _host.Runtime.Store;
             Report.LevelsLoaded++;
             Report.PlayedLevel(store.GetInt(ProgressKeys.Difficulty), store.GetInt(ProgressKeys.LevelNumber));
             if (_round.BotPlays)
@@ -199,12 +200,12 @@ public sealed class SoakRun : IDisposable
         (_host, _hands, _menu, _level) = StartGame();
     }
 
-    private (HeadlessHost, SoakHands, MenuPlayer, LevelPlayer) StartGame()
+    private (ISoakGame, SoakHands, MenuPlayer, LevelPlayer) StartGame()
     {
-        var host = new HeadlessHost(GameScenes.Register, dataFolder: _dataFolder, randomSeed: _random.Next());
+        var host = _startGame(_dataFolder, _random.Next());
         host.Runtime.Log.AddSink(Report.Errors);
         StandInAdServer.Install(host.Runtime, RandomAds());
-        host.LoadScene(SceneManager.StartupScene);
+        host.Runtime.Scenes.LoadNow(SceneManager.StartupScene);
         host.Runtime.FrameStarting += Decide;
         var hands = new SoakHands(host.Input);
         return (host, hands, new MenuPlayer(hands, _random), new LevelPlayer(hands, _random));

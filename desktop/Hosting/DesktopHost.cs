@@ -45,7 +45,9 @@ public sealed class DesktopHost : IDisposable
     private Scene? _builtStartupScene;
 
     /// <param name="phases">Stamped on the main thread as the start-up goes on, logged after the first frame.</param>
-    public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null)
+    /// <param name="launchLink">Starts the process that opens a link; the system's opener when not given.</param>
+    public DesktopHost(DesktopOptions options, Action<EngineRuntime>? registerScenes = null, StartupPhases? phases = null,
+        Action<ProcessStartInfo>? launchLink = null)
     {
         Options = options;
         _phases = phases;
@@ -68,17 +70,19 @@ public sealed class DesktopHost : IDisposable
         }
         _storeLock = StoreLock.TryTake(folders.Data);
         if (_storeLock is null) log.Warning($"Another game keeps its progress in {folders.Data} too; the one that writes last wins.");
-        var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log));
+        var device = new DeviceServices(log, new Reachability(options.Offline), new LinkOpener(log, launchLink));
         Runtime = new EngineRuntime(log, store, device);
         Input = InputLayer.Install(Runtime);
         var ads = new AdNetworkSettings { FillRate = options.AdFill, ShowTestPanel = options.AdTest };
         StandInAdServer.Install(Runtime, options.AdDelay is { } delay ? ads with { LoadSeconds = delay } : ads);
+        Compaction = new SceneChangeCompaction(Runtime);
         (registerScenes ?? GameScenes.Register)(Runtime);
     }
 
     public DesktopOptions Options { get; }
     public EngineRuntime Runtime { get; }
     public InputLayer Input { get; }
+    public SceneChangeCompaction Compaction { get; }
 
     /// <summary>UI, input and audio back ends; each takes part in every frame and is disposed at exit.</summary>
     public List<IDesktopService> Services { get; } = new();
@@ -89,6 +93,12 @@ public sealed class DesktopHost : IDisposable
     public TraceRecorder? Trace => _trace;
 
     public long FramesRun { get; private set; }
+
+    /// <summary>
+    /// Dispose leaves the window and its GL context open for another host to draw in: closing a window and
+    /// opening another in the same process is not something the software GL survives.
+    /// </summary>
+    public bool LeaveWindowOpen { get; set; }
 
     /// <summary>Where the last frame's time went on this thread.</summary>
     public FramePhases LastPhases { get; private set; }
@@ -207,7 +217,8 @@ public sealed class DesktopHost : IDisposable
     public bool RunFrame(float dt, string? screenshotPath, out string? error)
     {
         error = null;
-        var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), dt);
+        var frame = FrameFor(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        frame.RealDeltaTime = dt;
         for (var i = 0; i < Services.Count; i++) Services[i].BeginFrame(frame);
         // Automated runs play on whatever window has the focus.
         if (Options.Frames is null && Options.ScriptPath is null) Runtime.Device.WindowFocused = Raylib.IsWindowFocused();
@@ -254,7 +265,7 @@ public sealed class DesktopHost : IDisposable
         Input.Recorder = null;
         _renderer?.Dispose();
         _renderer = null;
-        if (_windowOpen) Raylib.CloseWindow();
+        if (_windowOpen && !LeaveWindowOpen) Raylib.CloseWindow();
         _windowOpen = false;
         Runtime.Scenes.UnloadCurrent();
         Runtime.Store.Dispose();
@@ -265,11 +276,11 @@ public sealed class DesktopHost : IDisposable
 
     private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
-    /// <summary>The frame record is kept while the window size and frame time stay the same.</summary>
-    private DesktopFrame FrameFor(int width, int height, float dt)
+    /// <summary>The frame record is kept while the window size stays the same.</summary>
+    private DesktopFrame FrameFor(int width, int height)
     {
-        if (_frame is null || _frame.ScreenWidth != width || _frame.ScreenHeight != height || _frame.RealDeltaTime != dt)
-            _frame = new DesktopFrame(Runtime, width, height, dt);
+        if (_frame is null || _frame.ScreenWidth != width || _frame.ScreenHeight != height)
+            _frame = new DesktopFrame(Runtime, width, height);
         return _frame;
     }
 }

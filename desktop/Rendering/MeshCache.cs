@@ -1,4 +1,3 @@
-using Raylib_cs;
 using EngineMesh = Ridgeback.Engine.Rendering.Mesh;
 using GpuMesh = Raylib_cs.Mesh;
 
@@ -35,7 +34,7 @@ internal sealed class MeshCache : IDisposable
         }
         else if (entry.Version != mesh.Version)
         {
-            Raylib.UnloadMesh(entry.Gpu);
+            MeshUpload.Release(entry.Gpu);
             entry.Gpu = MeshUpload.ToGpu(mesh);
             entry.Version = mesh.Version;
         }
@@ -53,14 +52,14 @@ internal sealed class MeshCache : IDisposable
             if (_frame - entry.LastUsed > UnusedFramesBeforeRelease) _stale.Add(mesh);
         foreach (var mesh in _stale)
         {
-            Raylib.UnloadMesh(_entries[mesh].Gpu);
+            MeshUpload.Release(_entries[mesh].Gpu);
             _entries.Remove(mesh);
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values) Raylib.UnloadMesh(entry.Gpu);
+        foreach (var entry in _entries.Values) MeshUpload.Release(entry.Gpu);
         _entries.Clear();
     }
 }

@@ -48,8 +48,19 @@ public static unsafe class MeshUpload
         mesh.Indices.AsSpan().CopyTo(new Span<ushort>(gpu.Indices, mesh.Indices.Length));
         Raylib.UploadMesh(ref gpu, false);
         FreeCpuCopy(ref gpu);
+        GpuMemory.Mesh(Bytes(gpu), 1);
         return gpu;
     }
+
+    /// <summary>Lets go of a mesh <see cref="ToGpu"/> made.</summary>
+    public static void Release(GpuMesh gpu)
+    {
+        GpuMemory.Mesh(Bytes(gpu), -1);
+        Raylib.UnloadMesh(gpu);
+    }
+
+    // Positions, normals, texture coordinates and colours a vertex, and the indices.
+    private static long Bytes(GpuMesh gpu) => gpu.VertexCount * (12L + 12 + 8 + 4) + gpu.TriangleCount * 3L * sizeof(ushort);
 
     private static T* Alloc<T>(int count) where T : unmanaged => (T*)NativeMemory.Alloc((nuint)(Math.Max(count, 1) * sizeof(T)));
 

@@ -21,8 +21,17 @@ internal static unsafe class MipmappedTexture
             // Bilinear within the nearest mip level: trilinear looks no better and costs a second lookup.
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+            GpuMemory.Texture(chain.Length, 1);
             return texture;
         }
+    }
+
+    /// <summary>Lets go of a texture <see cref="Upload"/> made.</summary>
+    public static void Release(Texture2D texture)
+    {
+        // The whole chain is a third more than its top level.
+        GpuMemory.Texture(texture.Width * texture.Height * 4L * 4 / 3, -1);
+        Raylib.UnloadTexture(texture);
     }
 
     /// <summary>Every level from the full size down to 1×1, one after the other.</summary>

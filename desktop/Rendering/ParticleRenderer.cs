@@ -55,7 +55,7 @@ internal sealed class ParticleRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => Raylib.UnloadTexture(_texture);
+    public void Dispose() => MipmappedTexture.Release(_texture);
 
     private void Pass(IReadOnlyList<ParticleSystem> systems, ParticleBlend blend, BlendMode mode)
     {

@@ -14,6 +14,9 @@ internal sealed class ScaledView : IDisposable
     public int Width => _target.Texture.Width;
     public int Height => _target.Texture.Height;
 
+    // Four bytes a pixel of colour, four of depth.
+    private long Bytes => Width * Height * 8L;
+
     /// <summary>Draws into a view of this share of the window's pixels each way, from here to <see cref="End"/>.</summary>
     public void Begin(float scale)
     {
@@ -23,6 +26,7 @@ internal sealed class ScaledView : IDisposable
         {
             Release();
             _target = Raylib.LoadRenderTexture(width, height);
+            GpuMemory.Texture(Bytes, 1);
         }
         Raylib.BeginTextureMode(_target);
     }
@@ -38,7 +42,9 @@ internal sealed class ScaledView : IDisposable
 
     private void Release()
     {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        if (_target.Id == 0) return;
+        GpuMemory.Texture(Bytes, -1);
+        Raylib.UnloadRenderTexture(_target);
         _target = default;
     }
 }

@@ -110,7 +110,7 @@ public sealed class SceneRenderer : IDisposable
         _shadowMap?.Dispose();
         _scaledView.Dispose();
         _drawer.Dispose();
-        Raylib.UnloadTexture(_noise);
+        MipmappedTexture.Release(_noise);
         _meshes.Dispose();
     }
 

@@ -19,6 +19,7 @@ internal sealed class ShadowTarget : IDisposable
         Rlgl.FramebufferAttach(_framebuffer, TextureId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(_framebuffer)) throw new InvalidOperationException("The shadow framebuffer is incomplete.");
         GlCalls.EnableDepthCompare(TextureId);
+        GpuMemory.Texture(Bytes, 1);
     }
 
     public int Size { get; }
@@ -47,5 +48,12 @@ internal sealed class ShadowTarget : IDisposable
     public void Forget() => View = null;
 
     // rlgl deletes the attached depth texture with the framebuffer.
-    public void Dispose() => Rlgl.UnloadFramebuffer(_framebuffer);
+    // A 24-bit depth texel is stored in four bytes.
+    private long Bytes => Size * Size * 4L;
+
+    public void Dispose()
+    {
+        GpuMemory.Texture(Bytes, -1);
+        Rlgl.UnloadFramebuffer(_framebuffer);
+    }
 }

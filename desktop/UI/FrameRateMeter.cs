@@ -14,7 +14,22 @@ public sealed class FrameRateMeter
     private double _longest;
     private int _frames;
 
-    public string Text { get; private set; } = "— FPS";
+    private string _text = "— FPS";
+    // The last window's figures, written out only when the text is read: a hidden meter allocates nothing.
+    private (double Fps, double Average, double Longest)? _unwritten;
+
+    public string Text
+    {
+        get
+        {
+            if (_unwritten is { } w)
+            {
+                _text = string.Create(CultureInfo.InvariantCulture, $"{w.Fps:0} FPS  {w.Average:0.0} ms  max {w.Longest:0.0}");
+                _unwritten = null;
+            }
+            return _text;
+        }
+    }
 
     public void Add(double seconds)
     {
@@ -22,9 +37,7 @@ public sealed class FrameRateMeter
         _longest = Math.Max(_longest, seconds);
         _frames++;
         if (_elapsed < Window) return;
-        var fps = _frames / _elapsed;
-        var average = _elapsed / _frames * 1000.0;
-        Text = string.Create(CultureInfo.InvariantCulture, $"{fps:0} FPS  {average:0.0} ms  max {_longest * 1000.0:0.0}");
+        _unwritten = (_frames / _elapsed, _elapsed / _frames * 1000.0, _longest * 1000.0);
         _elapsed = 0;
         _longest = 0;
         _frames = 0;

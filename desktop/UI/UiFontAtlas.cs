@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Ridgeback.Desktop.Rendering;
 
 namespace Ridgeback.Desktop.UI;
 
@@ -57,6 +58,7 @@ internal sealed unsafe class UiFontAtlas : IDisposable
                 Recs = _recs,
                 Glyphs = _glyphs,
             };
+            GpuMemory.Texture(Bytes(_font.Texture), 1);
             Raylib.UnloadImage(_image);
             _image = default;
             _uploaded = true;
@@ -65,10 +67,13 @@ internal sealed unsafe class UiFontAtlas : IDisposable
         }
     }
 
+    private static long Bytes(Texture2D texture) => Raylib.GetPixelDataSize(texture.Width, texture.Height, texture.Format);
+
     public void Dispose()
     {
         if (_uploaded)
         {
+            GpuMemory.Texture(Bytes(_font.Texture), -1);
             Raylib.UnloadFont(_font);
             return;
         }

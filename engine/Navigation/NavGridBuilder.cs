@@ -23,9 +23,11 @@ public sealed class NavGridBuilder
     private readonly int _width;
     private readonly int _depth;
     private readonly int[] _columnStart;
-    private readonly List<float> _heights = new();
-    private readonly List<float> _slopes = new();
-    private readonly List<int> _columns = new();
+    // Sized for one span a column, the usual case: grown by doubling, each would leave a trail of ever larger
+    // arrays behind on the large-object heap.
+    private readonly List<float> _heights;
+    private readonly List<float> _slopes;
+    private readonly List<int> _columns;
     private readonly RaycastHit[] _hits = new RaycastHit[MaxHitsPerColumn];
     private int _nextColumn;
     private NavGrid? _result;
@@ -43,6 +45,9 @@ public sealed class NavGridBuilder
         _bottom = area.Min.Y - 1f;
         _minNormalY = MathF.Cos(EulerMath.ToRadians(_settings.MaxSlope));
         _columnStart = new int[_width * _depth + 1];
+        _heights = new List<float>(ColumnCount);
+        _slopes = new List<float>(ColumnCount);
+        _columns = new List<int>(ColumnCount);
     }
 
     public int ColumnCount => _width * _depth;
