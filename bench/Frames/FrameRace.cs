@@ -5,6 +5,8 @@ using Ridgeback.Desktop.Rendering;
 using Ridgeback.Engine.Rendering;
 using Ridgeback.Engine.Scenes;
 using Ridgeback.Engine.UI;
+using Ridgeback.Game.levelflow;
+using Ridgeback.Game.menus;
 using Ridgeback.Game.player;
 using Ridgeback.Kit.Enemies;
 
@@ -121,7 +123,7 @@ internal static class FrameRace
     /// A frame of the game that heals the level's player after it: the enemies fight for real, but a
     /// run lasts longer than the player would, and the fail panel is not the level.
     /// </summary>
-    private static Action PlayFrame(DesktopHost host)
+    internal static Action PlayFrame(DesktopHost host)
     {
         var player = host.Runtime.CurrentScene?.FindObjectOfType<playercontroller>();
         return () =>
@@ -131,8 +133,14 @@ internal static class FrameRace
         };
     }
 
-    private static void SetQuality(DesktopHost host, int level)
+    /// <summary>
+    /// One quality level at its own view size, held: stored as the player's choice (so the game does not pick one
+    /// as on a fresh install) and with the dynamic resolution off.
+    /// </summary>
+    internal static void SetQuality(DesktopHost host, int level)
     {
+        host.Runtime.Store.SetInt(ProgressKeys.Quality, level);
+        host.Runtime.Store.SetInt(DesktopSettings.DynamicResolution, 0);
         host.Runtime.Device.QualityLevel = level;
         host.Renderer.Apply(QualityProfile.For(level));
     }

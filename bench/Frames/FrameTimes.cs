@@ -18,6 +18,9 @@ internal sealed class FrameTimes(string name)
 
     public void Add(double milliseconds) => _milliseconds.Add(milliseconds);
 
+    /// <summary>Another's frame times, as if timed here too.</summary>
+    public void AddAll(FrameTimes other) => _milliseconds.AddRange(other._milliseconds);
+
     public void AddCpu(TimeSpan cpu) => _cpuMilliseconds += cpu.TotalMilliseconds;
 
     public void AddPhases(FramePhases phases)

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ridgeback.Bench.Frames;
 
 /// <summary>
@@ -11,7 +9,6 @@ namespace Ridgeback.Bench.Frames;
 /// </summary>
 public static class WholeFrameBenchmark
 {
-    private const string GlThreads = "LP_NUM_THREADS";
     private const string SmallMachineThreads = "4";
 
     public static int Run(string[] args)
@@ -25,39 +22,20 @@ public static class WholeFrameBenchmark
         var full = RunProcess(arguments, null);
         var small = RunProcess(arguments, SmallMachineThreads);
         if (full is null || small is null) return 1;
-        RaceReport.Print(Console.Out, arguments.Scene, $"all {Environment.ProcessorCount} GL threads", full, $"{GlThreads}={SmallMachineThreads}", small);
+        RaceReport.Print(Console.Out, arguments.Scene, BenchProcess.Label(null), full, BenchProcess.Label(SmallMachineThreads), small);
         return 0;
     }
 
     /// <summary>This benchmark again, in one process at the given GL thread count (null: the GL's own); null if it failed.</summary>
     private static List<RaceLine>? RunProcess(FrameBenchArguments arguments, string? threads)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Under "dotnet bench.dll" the process is dotnet itself and the assembly comes first.
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(WholeFrameBenchmark).Assembly.Location);
-        start.ArgumentList.Add("frames");
-        foreach (var a in (arguments with { OneProcess = true }).ToArgs()) start.ArgumentList.Add(a);
-        if (threads is null) start.Environment.Remove(GlThreads);
-        else start.Environment[GlThreads] = threads;
-
-        var label = threads is null ? "all GL threads" : $"{GlThreads}={threads}";
-        Console.WriteLine($"-- {arguments.Scene}, {label}");
-        using var process = Process.Start(start)!;
-        // ALSA complains at length when there is no sound card; the game says so in one line of its own.
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is { } text && !text.StartsWith("ALSA lib", StringComparison.Ordinal)) Console.Error.WriteLine(text);
-        };
-        process.BeginErrorReadLine();
+        Console.WriteLine($"-- {arguments.Scene}, {BenchProcess.Label(threads)}");
         var lines = new List<RaceLine>();
-        while (process.StandardOutput.ReadLine() is { } line)
+        var exit = BenchProcess.Run(["frames", .. (arguments with { OneProcess = true }).ToArgs()], threads, line =>
         {
             if (RaceLine.TryParse(line) is { } parsed) lines.Add(parsed);
             else Console.WriteLine(line);
-        }
-        process.WaitForExit();
-        if (process.ExitCode == 0) return lines;
-        Console.Error.WriteLine($"The run with {label} failed (exit code {process.ExitCode}).");
-        return null;
+        });
+        return exit == 0 ? lines : null;
     }
 }

@@ -18,7 +18,7 @@ namespace Ridgeback.Bench.Levels;
 /// </summary>
 public static class LevelTableBenchmark
 {
-    private const int Levels = 15;
+    public const int Levels = 15;
     private const int WarmUpFrames = 60;
     private const int BlockFrames = 25;
 
@@ -30,7 +30,7 @@ public static class LevelTableBenchmark
         try
         {
             host.Open();
-            host.Runtime.Device.QualityLevel = 0;
+            FrameRace.SetQuality(host, 0);
             using var bare = new BareRaylibLoop();
             var yardstick = new FrameTimes(RaceLine.BareName);
             var rows = new List<Row>();
@@ -52,7 +52,7 @@ public static class LevelTableBenchmark
     }
 
     /// <summary>As the level selection does: store the level, open the level scene, then confirm its briefing.</summary>
-    private static void Open(DesktopHost host, int level)
+    internal static void Open(DesktopHost host, int level)
     {
         LevelController.StoreChoice(host.Runtime.Store, level, difficulty: 0);
         host.Runtime.Scenes.LoadNow(SceneManager.LevelScene);
@@ -71,17 +71,23 @@ public static class LevelTableBenchmark
     private static void Race(DesktopHost host, BareRaylibLoop bare, Row row, FrameTimes yardstick, int frames)
     {
         for (var i = 0; i < WarmUpFrames; i++) GameFrame(host);
-        var watch = new Stopwatch();
-        Action<double> bareTime = ms =>
+        Race(() => GameFrame(host), row.Times, bare, ms =>
         {
             row.BareBeside.Add(ms);
             yardstick.Add(ms);
-        };
-        while (row.Times.Count < frames)
+        }, frames);
+    }
+
+    /// <summary>The game's frames and the yardstick's taking turns in blocks until the game has this many timed.</summary>
+    internal static void Race(Action gameFrame, FrameTimes game, BareRaylibLoop bare, Action<double> bareTime, int frames)
+    {
+        var watch = new Stopwatch();
+        while (game.Count < frames)
         {
-            var block = Math.Min(BlockFrames, frames - row.Times.Count);
-            foreach (var (frame, record) in new (Action, Action<double>)[] { (bare.RunFrame, bareTime), (() => GameFrame(host), row.Times.Add) })
+            var block = Math.Min(BlockFrames, frames - game.Count);
+            foreach (var (frame, record) in new (Action, Action<double>)[] { (bare.RunFrame, bareTime), (gameFrame, game.Add) })
             {
+                // The first frame after a switch pays for it.
                 frame();
                 for (var i = 0; i < block; i++)
                 {
@@ -93,7 +99,7 @@ public static class LevelTableBenchmark
         }
     }
 
-    private static void GameFrame(DesktopHost host) => host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
+    internal static void GameFrame(DesktopHost host) => host.RunFrame(DesktopHost.FixedFrameTime, null, out _);
 
     private static void Print(List<Row> rows, FrameTimes yardstick)
     {

@@ -9,7 +9,7 @@ namespace Ridgeback.Content.Menus;
 /// <summary>The desktop page of the settings: mouse, view, sound volumes, the window, aim and crouch, focus, touch controls.</summary>
 internal sealed class ControlsPageBuilder(SettingRows rows)
 {
-    private static readonly string[] OffOn = ["Off", "On"];
+    public static readonly string[] OffOn = ["Off", "On"];
     private static readonly string[] HoldToggle = ["Hold", "Toggle"];
     private static readonly string[] FrameCaps = ["30", "60", "120", "144", "No cap"];
     private static readonly int[] FrameCapValues = [30, 60, 120, 144, 0];

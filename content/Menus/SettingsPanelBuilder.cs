@@ -41,8 +41,10 @@ internal sealed class SettingsPanelBuilder(UiFactory ui, Scene scene)
         quality.OnValueChanged.Add(settings.QualityIndex);
         difficulty.OnValueChanged.Add(settings.DifficultyIndex);
         var desk = general.Add(new DesktopSettingsPage());
+        // A desktop setting, kept beside the quality it works within: the 3D view drawn smaller while frames are late.
+        desk.Bind(_rows.Dropdown(general, "Dynamic Resolution", "Dynamic resolution", ControlsPageBuilder.OffOn, SettingRows.At(0, 4)), DesktopSettings.DynamicResolution);
         desk.Bind(_rows.Dropdown(general, "Show FPS", "Frame rate (F3)", ["Off", "On"], SettingRows.At(0, 5)), DesktopSettings.ShowFrameRate);
-        ui.Label("Quality Note", general, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 4f * (SettingRows.RowHeight + 12f) + 8f),
+        ui.Label("Quality Note", general, UiRect.Anchored(new Vector2(0.5f, 0f), new Vector2(0f, 6f * (SettingRows.RowHeight + 12f) + 4f),
             new Vector2(620f, 30f)), "Graphics quality applies from the next mission or menu.", HudStyle.Small, HudStyle.Sand.WithAlpha(0.7f));
 
         var controls = ui.Group("Controls Page", pages, UiRect.Stretch(), active: false);

@@ -6,6 +6,7 @@ using Ridgeback.Content.Scenes;
 using Ridgeback.Desktop.Audio;
 using Ridgeback.Desktop.Cli;
 using Ridgeback.Desktop.Input;
+using Ridgeback.Desktop.Quality;
 using Ridgeback.Desktop.Rendering;
 using Ridgeback.Desktop.UI;
 using Ridgeback.Engine.Audio;
@@ -33,6 +34,7 @@ public sealed class DesktopHost : IDisposable
     public const string FirstFrameLine = "Start: first frame shown after";
 
     private SceneRenderer? _renderer;
+    private AdaptiveQuality? _adaptiveQuality;
     private TraceRecorder? _trace;
     private DesktopFrame? _frame;
     private bool _windowOpen;
@@ -122,6 +124,7 @@ public sealed class DesktopHost : IDisposable
         Runtime.Device.Clipboard = new RaylibClipboard();
         Runtime.SetService<IDisplaySettings>(new RaylibDisplay(Options.Fullscreen, Options.Frames is not null));
         _renderer = new SceneRenderer();
+        _adaptiveQuality = new AdaptiveQuality(Runtime, _renderer, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), Options.Frames is not null);
         _phases?.End("renderer");
         var audio = new RaylibAudioBackend(Runtime.Log, soundDevice ?? RaylibAudioBackend.OpenDevice());
         AudioSystem.Install(Runtime, audio);
@@ -152,9 +155,12 @@ public sealed class DesktopHost : IDisposable
     public void Start()
     {
         if (_trace is not null)
+        {
             foreach (var service in Services)
                 if (service is ITraceContributor contributor && !_trace.Contributors.Contains(contributor))
                     _trace.Contributors.Add(contributor);
+            if (_adaptiveQuality is { } adaptive && !_trace.Contributors.Contains(adaptive)) _trace.Contributors.Add(adaptive);
+        }
         if (Options.Quality is { } quality)
         {
             // As the settings do: the choice is stored and applies from the first scene on.
@@ -221,6 +227,7 @@ public sealed class DesktopHost : IDisposable
         _trace?.AfterFrame();
 
         var updated = Stopwatch.GetTimestamp();
+        _adaptiveQuality?.BeforeDraw();
         Raylib.BeginDrawing();
         Renderer.Draw(Runtime.CurrentScene, frame.ScreenWidth, frame.ScreenHeight);
         var drawn = Stopwatch.GetTimestamp();
@@ -229,8 +236,13 @@ public sealed class DesktopHost : IDisposable
         Renderer.Counter?.EndFrame();
         var saved = screenshotPath is null || ScreenCapture.Save(screenshotPath, out error);
         var screen = Stopwatch.GetTimestamp();
+        // Timed to the GL's last pixel, not to the present, which also holds for the frame cap or the display.
+        if (_adaptiveQuality?.Measuring == true) GlCalls.Finish();
+        var finished = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
-        LastPhases = FramePhases.Between(start, updated, drawn, screen, Stopwatch.GetTimestamp());
+        var presented = Stopwatch.GetTimestamp();
+        LastPhases = FramePhases.Between(start, updated, drawn, screen, presented);
+        _adaptiveQuality?.AfterFrame(Stopwatch.GetElapsedTime(start, finished).TotalSeconds, Stopwatch.GetElapsedTime(start, presented).TotalSeconds);
 
         for (var i = 0; i < Services.Count; i++) Services[i].EndFrame(frame);
         if (FramesRun == 0)

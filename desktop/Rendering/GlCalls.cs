@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ridgeback.Desktop.Rendering;
 
 /// <summary>
-/// The few GL calls rlgl does not offer: flushing, clearing depth alone (its clear takes colour with it), the depth range and
+/// The few GL calls rlgl does not offer: flushing and finishing, clearing depth alone (its clear takes colour with it), the depth range and
 /// texture parameters it does not know (depth compare for filtered shadows). The entry points are
 /// raylib's own loaded pointers (glad_gl…), valid once the window is open.
 /// </summary>
@@ -29,6 +29,7 @@ internal static unsafe class GlCalls
     private const uint QueryResultValue = 0x8866;
 
     private static delegate* unmanaged<void> _flush;
+    private static delegate* unmanaged<void> _finish;
     private static delegate* unmanaged<double, double, void> _depthRange;
     private static delegate* unmanaged<uint, void> _clear;
     private static delegate* unmanaged<uint, int, int, void> _texParameteri;
@@ -49,6 +50,17 @@ internal static unsafe class GlCalls
         if (_flush == null) _flush = (delegate* unmanaged<void>)Load("glad_glFlush");
         Rlgl.DrawRenderBatchActive();
         _flush();
+    }
+
+    /// <summary>
+    /// Waits until the GL has drawn everything handed to it, so the time up to here is the frame's whole cost:
+    /// the present after it then only shows the picture (and waits for the frame cap or the display).
+    /// </summary>
+    public static void Finish()
+    {
+        if (_finish == null) _finish = (delegate* unmanaged<void>)Load("glad_glFinish");
+        Rlgl.DrawRenderBatchActive();
+        _finish();
     }
 
     /// <summary>Maps the depth of what is drawn next into [near, far] of the buffer's range.</summary>

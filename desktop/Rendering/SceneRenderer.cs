@@ -52,6 +52,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The quality profile in force: the device's quality level, taken at each scene start.</summary>
     public QualityProfile Quality { get; private set; } = QualityProfile.High;
 
+    /// <summary>
+    /// The 3D view's share of the window's resolution each way: the quality's own from <see cref="Apply"/> on,
+    /// until the dynamic render scale picks another of its <see cref="QualityProfile.RenderScales"/>.
+    /// </summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>When set, the pixels each pass shades are counted (slow: for benchmarks).</summary>
     public PixelCounter? Counter { get; set; }
 
@@ -68,9 +74,9 @@ public sealed class SceneRenderer : IDisposable
         else
         {
             var aspect = width / (float)Math.Max(height, 1);
-            var scaled = Quality.RenderScale < 1f;
+            var scaled = RenderScale < 1f;
             var shadow = RenderShadows(system);
-            if (scaled) _scaledView.Begin(Quality.RenderScale);
+            if (scaled) _scaledView.Begin(RenderScale);
             var cameras = system.CamerasByDepth();
             _depthSlices.Plan(cameras);
             for (var i = 0; i < cameras.Count; i++)
@@ -85,10 +91,11 @@ public sealed class SceneRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    /// <summary>Takes a quality profile from the next frame on; the shadow map is remade when its size changes.</summary>
+    /// <summary>Takes a quality profile, at its own view scale, from the next frame on; the shadow map is remade when its size changes.</summary>
     public void Apply(QualityProfile profile)
     {
         Quality = profile;
+        RenderScale = profile.RenderScale;
         if (_shadowMap is null || _shadowMap.Size == profile.ShadowMapSize) return;
         _shadowMap.Dispose();
         _shadowMap = null;

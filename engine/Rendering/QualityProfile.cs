@@ -16,7 +16,7 @@ public sealed record QualityProfile
     /// </summary>
     public static readonly QualityProfile Medium = new()
     {
-        RenderScale = 0.5f,
+        RenderScales = [0.5f, 0.42f, 0.35f],
         ShadowMapSize = 512,
         ShadowRefreshFrames = 4,
         SmallThingsDrawDistance = 70f,
@@ -26,7 +26,8 @@ public sealed record QualityProfile
     /// <summary>No shadows: their pass and lookups cost a fifth of a half-size frame's processor time.</summary>
     public static readonly QualityProfile Low = new()
     {
-        RenderScale = 0.5f,
+        // Whole pixel blocks only (two and three pixels a side): uneven blocks shimmer as the view turns.
+        RenderScales = [0.5f, 1f / 3f],
         SmoothUpscale = false,
         ShadowMapSize = 0,
         SmallThingsDrawDistance = 60f,
@@ -35,8 +36,14 @@ public sealed record QualityProfile
 
     private static readonly QualityProfile[] ByLevel = [High, Medium, Low];
 
-    /// <summary>The 3D view's resolution as a share of the window's, each way.</summary>
-    public float RenderScale { get; init; } = 1f;
+    /// <summary>The 3D view's resolution as a share of the window's, each way, where this quality starts.</summary>
+    public float RenderScale => RenderScales[0];
+
+    /// <summary>
+    /// The view's resolutions the dynamic render scale steps through when frames miss their budget, largest
+    /// first; the last is this quality's floor.
+    /// </summary>
+    public IReadOnlyList<float> RenderScales { get; init; } = [1f, 0.85f, 0.7f, 0.6f, 0.5f];
 
     /// <summary>
     /// A smaller view is stretched with filtering (soft); otherwise its pixels are copied into blocks,

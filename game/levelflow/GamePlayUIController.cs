@@ -49,6 +49,9 @@ public class GamePlayUIController : Behaviour
 
     private ProgressStore Store => Runtime.Store;
 
+    /// <summary>The level is being played: its briefing confirmed, not paused, won or lost.</summary>
+    public bool InPlay => LevelObjectPanel is not { ActiveSelf: true } && Clock.Scale != 0f && !LevelUpp && !LevelFaill;
+
     protected override void OnStart()
     {
         share = this;

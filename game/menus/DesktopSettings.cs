@@ -39,6 +39,8 @@ public static class DesktopSettings
     public const string PadDeadZone = "PadDeadZone";
     /// <summary>0 shown after a touch and hidden after mouse or keyboard input, 1 always, 2 never.</summary>
     public const string TouchControls = "TouchControls";
+    /// <summary>1: the 3D view is drawn smaller while frames miss their budget, and grows back when they have room.</summary>
+    public const string DynamicResolution = "DynamicResolution";
 
     public const int Hold = 0;
     public const int Toggle = 1;
@@ -83,6 +85,7 @@ public static class DesktopSettings
         [InvertPadY] = (0f, 0f, 1f),
         [PadDeadZone] = (2f, 0f, 5f),
         [TouchControls] = (TouchAuto, TouchAuto, TouchNever),
+        [DynamicResolution] = (1f, 0f, 1f),
     };
 
     /// <summary>The keys of the settings kept as whole numbers; the others are floats.</summary>

@@ -30,6 +30,8 @@ public class DesktopSettingsTests
         { "Frame Cap", 1, "display (False, True, 60)" }, // no cap is the default
         { "Aim Mode", 1, "aim after a click True" },
         { "Crouch Mode", 0, "crouch presses 2" },
+        // On the game page, beside the quality; read by the desktop's renderer, on unless turned off.
+        { "Dynamic Resolution", 0, "dynamic resolution False" },
     };
 
     [Theory]
@@ -42,18 +44,20 @@ public class DesktopSettingsTests
             {
                 Assert.NotEqual(expected, Held(menu, control));
                 menu.Press("Settings");
-                menu.Press("Controls");
+                menu.Press(PageOf(control));
                 Assert.True(menu.Select(control, value));
                 Assert.Equal(expected, Held(menu, control));
             }
             using var restarted = MenuHost.Open(dataFolder: folder, display: new RecordingDisplay());
             Assert.Equal(expected, Held(restarted, control));
             restarted.Press("Settings");
-            restarted.Press("Controls");
+            restarted.Press(PageOf(control));
             var shown = restarted.Scene.Find(control)!;
             Assert.Equal(value, shown.GetComponent<Slider>()?.Value ?? shown.GetComponent<Dropdown>()!.Value, 3);
         });
     }
+
+    private static string PageOf(string control) => control == "Dynamic Resolution" ? "General" : "Controls";
 
     /// <summary>What the runtime holds for the setting a control sets, in the words of the table.</summary>
     private static string Held(MenuHost menu, string control)
@@ -67,6 +71,7 @@ public class DesktopSettingsTests
             "Sound Volume" => $"effects {menu.Host.Audio.EffectsVolume}",
             "Aim Mode" => $"aim after a click {ClickAim(menu)}",
             "Crouch Mode" => $"crouch presses {CrouchPresses(menu)}",
+            "Dynamic Resolution" => $"dynamic resolution {DesktopSettings.GetInt(menu.Host.Runtime.Store, DesktopSettings.DynamicResolution) != 0}",
             _ => $"display {((RecordingDisplay)menu.Host.Runtime.GetService<IDisplaySettings>()).Last}",
         };
     }

@@ -11,7 +11,7 @@ public class FocusOrderTests
         // buttons pressed to open the panel, the control focused first, the order (|)
         { "", "Play", "Quit|Play|Settings|Store|Weapons|More Games|Rate|Privacy|Share|Get Promoted Game" },
         { "Quit", "No", "Yes|No" },
-        { "Settings", "Back", "General|Controls|Keys|Pad|Sound|Music|Quality|Difficulty|Show FPS|Ad Test|Back" },
+        { "Settings", "Back", "General|Controls|Keys|Pad|Sound|Music|Quality|Difficulty|Dynamic Resolution|Show FPS|Ad Test|Back" },
         // a returning player's selection opens on the page of the highest open mission, its card the default
         { "Play", "Level 10", "Easy|Medium|Hard|Previous Page|Level 6|Level 7|Level 8|Level 9|Level 10|Back" },
         // the arrow pressed hides on the first page: the highest open card is on the other page, so the nearest the middle
@@ -86,7 +86,8 @@ public class FocusOrderTests
         Tap(PadButton.DpadDown);
         Tap(PadButton.A);
         Assert.True(menu.IsShown("Settings Panel"));
-        // From Back up past the frame rate to the difficulty.
+        // From Back up past the frame rate and the dynamic resolution to the difficulty.
+        Tap(PadButton.DpadUp);
         Tap(PadButton.DpadUp);
         Tap(PadButton.DpadUp);
         var difficulty = menu.Scene.Find("Difficulty")!.GetComponent<Dropdown>()!;
