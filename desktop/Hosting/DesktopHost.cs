@@ -134,7 +134,7 @@ public sealed class DesktopHost : IDisposable
         Services.Add(new FullscreenKeys());
         Services.Add(new WindowPlacement(Runtime.Store, place: Options is { SizeChosen: false, Frames: null }));
         Services.Add(ui);
-        Services.Add(new ScreenshotKey(PicturesFolder.Resolve(_dataFolder, Environment.GetEnvironmentVariable, ReadIfThere)));
+        Services.Add(new ScreenshotKey(Platform.Current.ScreenshotFolder(_dataFolder)));
         Services.Add(new FrameRateOverlay(Options.ShowFrameRate));
         Services.Add(audio);
         if (Options.TracePath is { } tracePath) _trace = new TraceRecorder(Runtime, File.Create(tracePath));
@@ -273,8 +273,6 @@ public sealed class DesktopHost : IDisposable
         RaylibLog.Detach(Runtime.Log);
         _fileLog?.Dispose();
     }
-
-    private static string? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
     /// <summary>The frame record is kept while the window size stays the same.</summary>
     private DesktopFrame FrameFor(int width, int height)

@@ -10,4 +10,6 @@ public sealed class MacPlatform(PlatformEnvironment environment) : Platform(envi
     protected override string DataFolder => Join(Environment.Home, "Library", "Application Support", "Ridgeback");
 
     protected override string LogFolder => Join(Environment.Home, "Library", "Logs", "Ridgeback");
+
+    protected override string? PicturesFolder => Join(Environment.Home, "Pictures");
 }

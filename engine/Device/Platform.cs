@@ -5,7 +5,7 @@ namespace Ridgeback.Engine.Device;
 
 /// <summary>
 /// What differs from one desktop OS to the next: the folders of the progress store and the log, and the
-/// program that hands a web link to the browser. One is chosen at start for the OS the game runs on.
+/// program that hands a web link to the browser, the user's pictures folder. One is chosen at start for the OS the game runs on.
 /// </summary>
 public abstract class Platform
 {
@@ -42,6 +42,12 @@ public abstract class Platform
             data = earlier;
         return new GameFolders(data, LogFolder);
     }
+
+    /// <summary>Where screenshots go: Ridgeback in the user's pictures folder, else <paramref name="dataFolder"/>.</summary>
+    public string ScreenshotFolder(string dataFolder) => PicturesFolder is { } pictures ? Join(pictures, "Ridgeback") : dataFolder;
+
+    /// <summary>The user's pictures folder, or null where there is none.</summary>
+    protected abstract string? PicturesFolder { get; }
 
     /// <summary>How <paramref name="link"/>, an http or https link already checked, is handed to the browser.</summary>
     public abstract ProcessStartInfo OpenLink(Uri link);

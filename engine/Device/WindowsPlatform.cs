@@ -14,6 +14,8 @@ public sealed class WindowsPlatform(PlatformEnvironment environment) : Platform(
 
     protected override string LogFolder => Known("LOCALAPPDATA", "Local");
 
+    protected override string? PicturesFolder => Join(Environment.Home, "Pictures");
+
     protected override char Separator => '\\';
 
     protected override bool IsRooted(string path) => path.StartsWith(@"\\", StringComparison.Ordinal) || (path.Length > 2 && path[1] == ':');

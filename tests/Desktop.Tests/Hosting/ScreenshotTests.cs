@@ -1,4 +1,5 @@
 using Ridgeback.Desktop.Hosting;
+using Ridgeback.Engine.Device;
 
 namespace Ridgeback.Desktop.Tests.Hosting;
 
@@ -38,10 +39,17 @@ public class ScreenshotTests
     [MemberData(nameof(Folders))]
     public void Screenshots_go_to_the_pictures_folder_else_the_data_folder(string name, string? variable, string? home, string? userDirs, string expected)
     {
-        string? Env(string key) => key switch { "XDG_PICTURES_DIR" => variable, "HOME" => home, _ => null };
+        string? Env(string key) => key switch { "XDG_PICTURES_DIR" => variable, _ => null };
         string? Read(string path) => path == "/home/ann/.config/user-dirs.dirs" ? userDirs : null;
-        Assert.True(expected == PicturesFolder.Resolve("/data", Env, Read), $"{name}: {PicturesFolder.Resolve("/data", Env, Read)}");
+        var folder = Platform.For(PlatformOs.Linux, new PlatformEnvironment(Env, home!, _ => false, Read)).ScreenshotFolder("/data");
+        Assert.True(expected == folder, $"{name}: {folder}");
     }
+
+    [Theory]
+    [InlineData(PlatformOs.Windows, @"C:\Users\ann", @"C:\Users\ann\Pictures\Ridgeback")]
+    [InlineData(PlatformOs.MacOs, "/Users/ann", "/Users/ann/Pictures/Ridgeback")]
+    public void Windows_and_macOS_keep_screenshots_in_the_users_pictures(PlatformOs os, string home, string expected) =>
+        Assert.Equal(expected, Platform.For(os, new PlatformEnvironment(_ => null, home, _ => false)).ScreenshotFolder("/data"));
 
     [Theory]
     [InlineData("SYSTEM: [/home/ann/screenshot000.png] Screenshot taken successfully", "/home/ann/screenshot000.png")]
